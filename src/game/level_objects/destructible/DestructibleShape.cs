@@ -17,7 +17,8 @@ public sealed partial class DestructibleShape
     // triangles whose doubled area is under about 1e-6, and a wall this short is 4e-4.
     private const float MinPointSpacing = 1e-4f;
 
-    // Doubled area under which an ear of the face is dropped: the clipping of collinear corners makes some.
+    // Doubled area under which an ear of the face is dropped: the clipping of collinear corners makes some, and a
+    // ring whose merged points fold over can make one that faces away.
     private const float MinDoubledArea = 1e-4f;
 
     /// <summary>Face vertices, a block for each ring of the shape.</summary>
@@ -161,7 +162,8 @@ public sealed partial class DestructibleShape
             var a = faceVertexBuffer[faceIndexBuffer[t]];
             var b = faceVertexBuffer[faceIndexBuffer[t + 1]];
             var c = faceVertexBuffer[faceIndexBuffer[t + 2]];
-            if (Vector3.Cross(b - a, c - a).Length() < MinDoubledArea)
+            // The face lies in z = 0, so the cross product is along z; toward the camera it is negative.
+            if (Vector3.Cross(b - a, c - a).Z > -MinDoubledArea)
                 continue;
             faceIndexBuffer[kept] = faceIndexBuffer[t];
             faceIndexBuffer[kept + 1] = faceIndexBuffer[t + 1];

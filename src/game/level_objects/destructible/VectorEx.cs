@@ -31,8 +31,8 @@ public static class VectorEx
     public static List<Vector2> ToVector2List(IReadOnlyList<Point64> points, bool closed, bool inverse) =>
         Convert(points, ToVector2f, closed, inverse);
 
-    public static List<Point64> ToVector2iList(IReadOnlyList<Vector2> points, bool closed, bool inverse) =>
-        Convert(points, ToVector2i, closed, inverse);
+    public static Path64 ToVector2iList(IReadOnlyList<Vector2> points, bool closed, bool inverse) =>
+        [.. Convert(points, ToVector2i, closed, inverse)];
 
     public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
@@ -64,7 +64,7 @@ public static class VectorEx
         return points;
     }
 
-    public static List<Point64> GenerateBoardPolygons(float width, float height, float roundedSize, int segment) =>
+    public static Path64 GenerateBoardPolygons(float width, float height, float roundedSize, int segment) =>
         ToVector2iList(GenerateBoardVertices(width, height, roundedSize, segment), closed: false, inverse: false);
 
     private static List<TOut> Convert<TIn, TOut>(
