@@ -48,6 +48,8 @@ public sealed class Runtime : IDisposable
     public void Step()
     {
         MakeCurrent();
+        foreach (var scene in Scenes.RunningArray)
+            scene.TakeStarts();
         Pointer.BeginFrame();
         Context.RunPosted();
         foreach (var scene in Scenes.RunningArray)

@@ -115,18 +115,28 @@ public sealed class Scene
         }
     }
 
-    internal void RunStarts()
+    /// <summary>
+    /// Takes the components that came before this frame began; those that come during it start in the next frame,
+    /// after the destruction that the frame asked for.
+    /// </summary>
+    internal void TakeStarts()
     {
-        if (_pendingStart.Count == 0)
-            return;
         _starting.AddRange(_pendingStart);
         _pendingStart.Clear();
+    }
+
+    internal void RunStarts()
+    {
         foreach (var component in _starting)
         {
             if (component.IsDestroyed || component.Started)
                 continue;
             if (!component.IsActiveAndEnabled)
+            {
+                _pendingStart.Add(component);
                 continue;
+            }
+
             component.Started = true;
             Guard(component, static c => c.Start());
         }
