@@ -44,7 +44,7 @@ internal static class Instruments
 
     public static Wave Kick(int seed)
     {
-        var thump = Wave.Tone(0.4f, Waveform.Sine, Glide(170, 48, 0.07f), Hit(0.001f, 0.11f));
+        var thump = Wave.Tone(0.5f, Waveform.Sine, Glide(170, 48, 0.07f), Hit(0.001f, 0.11f));
         var click = Wave.Noise(0.01f, seed, Hit(0.0002f, 0.0015f)).LowPass(3000);
         return Wave.Mix((thump, 0, 1), (click, 0, 0.4f)).SoftClip(1.6f);
     }

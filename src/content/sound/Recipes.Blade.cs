@@ -39,7 +39,7 @@ internal static partial class Recipes
         var thunk = Wave.Tone(0.2f, Waveform.Sine, Glide(190, 80, 0.05f), Hit(0.001f, 0.04f));
         var bite = Wave.Noise(0.06f, Seed(Sfx.TalonetHitImpaling, variant), Hit(0.0003f, 0.01f)).LowPass(1800);
         var hz = 200 + 40 * variant;
-        var quiver = Wave.Tone(0.5f, Waveform.Triangle, Const(hz).Vibrato(22, 0.06f), Hit(0.005f, 0.13f))
+        var quiver = Wave.Tone(0.65f, Waveform.Triangle, Const(hz).Vibrato(22, 0.06f), Hit(0.005f, 0.13f))
             .Shape(t => 0.6f + 0.4f * MathF.Sin(MathF.Tau * 22 * t));
         return Wave.Mix((thunk, 0, 1), (bite, 0, 0.7f), (quiver, 0.02f, 0.35f)).SoftClip(1.5f);
     }
@@ -89,12 +89,12 @@ internal static partial class Recipes
     private static Wave HitCharacter(int variant)
     {
         var thump = Wave.Tone(0.25f, Waveform.Sine, Glide(170, 60, 0.06f), Hit(0.001f, 0.06f));
-        var slap = Wave.Noise(0.06f, Seed(Sfx.TalonetHitCharacter, variant), Hit(0.0005f, 0.02f)).BandPass(1300, 0.8f);
+        var slap = Wave.Noise(0.12f, Seed(Sfx.TalonetHitCharacter, variant), Hit(0.0005f, 0.02f)).BandPass(1300, 0.8f);
         var hit = Wave.Mix((thump, 0, 1), (slap, 0, 0.8f));
         if (variant > 0)
         {
             var hz = variant == 1 ? 520 : 430;
-            hit.Add(Wave.Tone(0.25f, Waveform.Triangle, Glide(hz, hz * 0.6f, 0.12f), Hit(0.001f, 0.07f)), 0, 0.35f);
+            hit.Add(Wave.Tone(0.35f, Waveform.Triangle, Glide(hz, hz * 0.6f, 0.12f), Hit(0.001f, 0.07f)), 0, 0.35f);
         }
 
         return hit.SoftClip(1.8f);

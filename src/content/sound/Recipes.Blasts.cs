@@ -41,7 +41,7 @@ internal static partial class Recipes
         const float Rise = 0.18f;
         var swell = Hold(0.05f, Rise - 0.05f, 0.1f);
         var chime = Wave.Fm(Rise + 0.1f, Glide(300, 1200, Rise), 1.41f, Line(3, 1, Rise), swell);
-        var boom = Wave.Tone(0.6f, Waveform.Sine, Glide(110, 38, 0.2f), Hit(0.002f, 0.18f));
+        var boom = Wave.Tone(0.9f, Waveform.Sine, Glide(110, 38, 0.2f), Hit(0.002f, 0.18f));
         var puff = Wave.Noise(0.6f, seed, Hit(0.003f, 0.12f)).LowPass(Glide(5000, 400, 0.4f));
         var shimmer = new Wave(1.2f);
         float[] sparkles = [2093, 2637, 3136, 3951, 4699];
@@ -84,9 +84,9 @@ internal static partial class Recipes
     /// </summary>
     private static Wave Blast(int seed, float tail, float hz, float debris)
     {
-        var thump = Wave.Tone(0.8f, Waveform.Sine, Glide(hz, 28, 0.35f), Hit(0.002f, 0.22f));
+        var thump = Wave.Tone(1.2f, Waveform.Sine, Glide(hz, 28, 0.35f), Hit(0.002f, 0.22f));
         var burst = Wave.Noise(0.6f, seed, Hit(0.001f, 0.1f)).LowPass(Glide(9000, 350, 0.35f));
-        var rumble = Wave.Noise(tail, seed + 1, Hit(0.04f, tail * 0.3f)).LowPass(260, 1.2f);
+        var rumble = Wave.Noise(tail, seed + 1, Hit(0.04f, tail * 0.22f)).LowPass(260, 1.2f);
         var bits = Crackle(tail, seed + 2, 0.12f).BandPass(2200, 0.8f).Shape(Hit(0.05f, tail * 0.2f));
         return Wave.Mix((thump, 0, 1), (burst, 0, 0.9f), (rumble, 0.01f, 1.1f), (bits, 0.05f, debris)).SoftClip(2.2f);
     }

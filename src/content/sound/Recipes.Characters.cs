@@ -133,7 +133,7 @@ internal static partial class Recipes
     {
         var seed = Seed(Sfx.CharacterHitGround, variant);
         var thud = Wave.Mix(
-            (Wave.Tone(0.3f, Waveform.Sine, Glide(115 - 10 * variant, 45, 0.08f), Hit(0.002f, 0.08f)), 0, 1),
+            (Wave.Tone(0.4f, Waveform.Sine, Glide(115 - 10 * variant, 45, 0.08f), Hit(0.002f, 0.08f)), 0, 1),
             (Wave.Noise(0.15f, seed, Hit(0.001f, 0.04f)).LowPass(450), 0, 0.9f),
             (Wave.Noise(0.03f, seed + 1, Hit(0.0005f, 0.008f)).BandPass(1500, 1), 0, 0.35f));
         if (variant == 2)

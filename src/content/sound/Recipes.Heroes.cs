@@ -11,7 +11,7 @@ internal static partial class Recipes
         var pop = Wave.Tone(0.15f, Waveform.Sine, Glide(180, 70, 0.05f), Hit(0.001f, 0.04f));
         var rush = Wave.Noise(0.8f, seed, Points((0, 0), (0.04f, 1), (0.3f, 0.6f), (0.8f, 0)))
             .BandPass(GlidePoints((0, 500), (0.25f, 2200 + 300 * variant), (0.8f, 1200)), 1.1f);
-        var rumble = Wave.Noise(0.5f, seed + 1, Hit(0.01f, 0.15f)).LowPass(220);
+        var rumble = Wave.Noise(0.75f, seed + 1, Hit(0.01f, 0.15f)).LowPass(220);
         var whistle = Wave.Tone(0.7f, Waveform.Sine, Glide(900, 1800, 0.6f), Points((0, 0), (0.1f, 1), (0.7f, 0)));
         return Wave.Mix((pop, 0, 0.8f), (rush, 0, 0.8f), (rumble, 0, 0.6f), (whistle, 0.02f, 0.08f)).SoftClip(1.3f);
     }
@@ -45,7 +45,7 @@ internal static partial class Recipes
     {
         var seed = Seed(Sfx.Kick, variant);
         var punch = Wave.Tone(0.25f, Waveform.Sine, Glide(150 + 15 * variant, 55, 0.05f), Hit(0.001f, 0.05f));
-        var slap = Wave.Noise(0.05f, seed, Hit(0.0003f, 0.018f)).BandPass(1500 - 200 * variant, 0.7f);
+        var slap = Wave.Noise(0.1f, seed, Hit(0.0003f, 0.018f)).BandPass(1500 - 200 * variant, 0.7f);
         var cloth = Wave.Noise(0.08f, seed + 1, Points((0, 0), (0.05f, 1), (0.08f, 0))).BandPass(900, 1.5f);
         return Wave.Mix((cloth, 0, 0.25f), (punch, 0.06f, 1), (slap, 0.06f, 0.8f)).SoftClip(1.8f);
     }

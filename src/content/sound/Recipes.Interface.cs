@@ -62,7 +62,7 @@ internal static partial class Recipes
     {
         var first = Wave.Tone(0.09f, Waveform.Square, Const(Score.Hz("B5")), Hold(0.002f, 0.07f, 0.015f))
             .LowPass(5000);
-        var second = Wave.Tone(0.6f, Waveform.Square, Const(Score.Hz("E6")), Hit(0.002f, 0.16f)).LowPass(6000);
+        var second = Wave.Tone(0.8f, Waveform.Square, Const(Score.Hz("E6")), Hit(0.002f, 0.16f)).LowPass(6000);
         var shine = Wave.Partials(0.7f, Score.Hz("E6"), (2.0f, 0.2f, 0.3f), (3.01f, 0.12f, 0.15f));
         return Wave.Mix((first, 0, 0.5f), (second, 0.08f, 0.5f), (shine, 0.08f, 0.5f));
     }
@@ -86,7 +86,7 @@ internal static partial class Recipes
         var crack = Wave.Noise(0.05f, Seed(Sfx.SniperShoot, 0), Hit(0.0003f, 0.006f)).HighPass(1200);
         var blast = Wave.Noise(0.3f, Seed(Sfx.SniperShoot, 0, 1), Hit(0.001f, 0.05f)).LowPass(Glide(7000, 300, 0.2f));
         var thump = Wave.Tone(0.3f, Waveform.Sine, Glide(130, 45, 0.1f), Hit(0.001f, 0.07f));
-        var roll = Wave.Noise(1.1f, Seed(Sfx.SniperShoot, 0, 2), Hit(0.02f, 0.3f)).LowPass(700);
+        var roll = Wave.Noise(1.5f, Seed(Sfx.SniperShoot, 0, 2), Hit(0.02f, 0.3f)).LowPass(700);
         return Wave.Mix((crack, 0, 0.9f), (blast, 0, 0.8f), (thump, 0, 0.9f), (roll, 0.02f, 0.25f)).SoftClip(2);
     }
 

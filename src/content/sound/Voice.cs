@@ -9,6 +9,7 @@ internal static class Voice
     private const float VibratoRate = 5.5f;
     private const float VibratoDepth = 0.018f;
     private const float Softening = 5000;
+    private const float RingOut = 0.03f;
 
     private static readonly float[] FormantGains = [1f, 0.55f, 0.3f];
     private static readonly float[] Bandwidths = [90f, 110f, 170f];
@@ -27,7 +28,8 @@ internal static class Voice
         int seed,
         float growl = 0)
     {
-        var wave = new Wave(seconds);
+        // The throat goes on ringing a moment after the breath stops.
+        var wave = new Wave(seconds + RingOut);
         var source = default(Oscillator);
         var rattle = default(Oscillator);
         var noise = new NoiseSource(seed);
@@ -61,7 +63,7 @@ internal static class Voice
         }
 
         // Above the resonances there is only the hiss of the buzz and the breath, which makes a voice sound wired.
-        return wave.LowPass(female ? Softening * 1.2f : Softening);
+        return wave.LowPass(female ? Softening * 1.2f : Softening).Ended();
     }
 
     private static Vowel At((float T, Vowel Vowel)[] path, float t)

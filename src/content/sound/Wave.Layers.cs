@@ -3,10 +3,13 @@ namespace Carom.Content.Sound;
 internal sealed partial class Wave
 {
     /// <summary>
-    /// Every layer is faded over its last few milliseconds: a layer cut off while still sounding clicks, even
-    /// under others.
+    /// Every layer is faded over its last few milliseconds (or its last fifth, if it is shorter): a layer cut off
+    /// while still sounding clicks, even under others.
     /// </summary>
-    private const float LayerEnd = 0.003f;
+    private const float LayerEnd = 0.01f;
+
+    /// <summary>Even a struck bar takes a moment to start moving; a sine that starts at full strength clicks.</summary>
+    private const float Strike = 0.0007f;
 
     public static Wave Tone(float seconds, Waveform shape, Contour hz, Contour level)
     {
@@ -80,7 +83,7 @@ internal sealed partial class Wave
             }
         }
 
-        return wave.Ended();
+        return wave.Fade(Strike, 0).Ended();
     }
 
     /// <summary>
@@ -106,5 +109,5 @@ internal sealed partial class Wave
         return wave.Ended();
     }
 
-    private Wave Ended() => Fade(0, LayerEnd);
+    public Wave Ended() => Fade(0, MathF.Min(LayerEnd, 0.2f * Seconds));
 }
