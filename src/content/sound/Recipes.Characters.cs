@@ -79,8 +79,8 @@ internal static partial class Recipes
         var grr = Voice.Cry(
             false, 0.42f, Const(110), Hold(0.02f, 0.3f, 0.1f), Const(0.1f), [(0, 'U'), (0.4f, 'e')], seed, 0.8f);
         var hmph = Syllable(false, 0.2f, 140, 100, "uu", seed + 1, breath: 0.6f);
-        var f = Wave.Noise(0.1f, seed + 2, Points((0, 0), (0.02f, 1), (0.1f, 0))).HighPass(2000);
-        return Wave.Mix((grr, 0, 1), (hmph, 0.5f, 0.8f), (f, 0.68f, 0.05f));
+        var f = Wave.Noise(0.12f, seed + 2, Points((0, 0), (0.04f, 1), (0.12f, 0))).BandPass(4000, 0.8f);
+        return Wave.Mix((grr, 0, 1), (hmph, 0.5f, 0.8f), (f, 0.66f, 0.03f));
     }
 
     /// <summary>A win: "yeah!" or "woo-hoo!".</summary>
