@@ -1,0 +1,9 @@
+namespace Carom.Content.Sound;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
