@@ -123,7 +123,11 @@ public sealed partial class GlRenderer
         if (!_meshes.TryGetValue(mesh, out var buffer))
             _meshes[mesh] = buffer = new MeshBuffer(_gl);
         if (buffer.Version != mesh.Version)
+        {
             buffer.Upload(mesh);
+            MeshUploads++;
+        }
+
         buffer.LastUsed = _frame;
         return buffer;
     }

@@ -55,6 +55,9 @@ public sealed partial class GlRenderer : IDisposable
 
     public int MeshCount => _meshes.Count;
 
+    /// <summary>Meshes sent to the GPU since the start: once each, and again only when one changes.</summary>
+    public int MeshUploads { get; private set; }
+
     /// <summary>Samples per pixel the frame is drawn with: 4, or fewer where the GPU offers fewer.</summary>
     public int Samples => _target.Samples;
 
