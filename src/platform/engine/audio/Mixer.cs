@@ -49,6 +49,8 @@ public sealed class Mixer
         bool loop = false)
     {
         var voice = new MixerVoice(clip, bus, volume, pitch, loop);
+        if (_hasOutput)
+            Warm(voice);
         _incoming.Enqueue(voice);
         return voice;
     }
@@ -141,13 +143,7 @@ public sealed class Mixer
         var clip = voice.Clip;
         if (!clip.IsReady)
         {
-            // Making a clip can take a while: it is made elsewhere, and the voice starts once it is ready.
-            if (!voice.Warming)
-            {
-                voice.Warming = true;
-                _ = Task.Run(() => clip.Samples);
-            }
-
+            Warm(voice);
             return;
         }
 
@@ -183,6 +179,16 @@ public sealed class Mixer
         }
 
         voice.Position = position;
+    }
+
+    // Making a clip can take a while: it is made elsewhere, and the voice starts once it is ready.
+    private static void Warm(MixerVoice voice)
+    {
+        if (voice.Warming || voice.Clip.IsReady)
+            return;
+        voice.Warming = true;
+        var clip = voice.Clip;
+        _ = Task.Run(() => clip.Samples);
     }
 
     // Takes the gain down at once to meet a peak, and lets it back up slowly, so nothing ever clips.
