@@ -40,12 +40,13 @@ public sealed class ProgramTests : IDisposable
     }
 
     [DisplayFact]
-    public void The_window_opens_and_a_tap_changes_the_picture()
+    public void The_window_opens_and_a_tap_changes_the_picture_with_a_sound()
     {
         var display = VirtualDisplay.Name!;
         var xdotool = Tool("xdotool");
         Tool("import");
-        using var game = Start(["--data-dir", _data], display);
+        var heard = Path.Combine(_data, "heard.raw");
+        using var game = Start(["--data-dir", _data], display, heard);
         try
         {
             var window = Output(xdotool, $"search --sync --onlyvisible --name ^Carom$", display).Split('\n')[0];
@@ -60,6 +61,7 @@ public sealed class ProgramTests : IDisposable
 
             Assert.NotEqual(before, after);
             Assert.False(game.HasExited, "the game is still running");
+            WaitForSound(heard);
         }
         finally
         {
@@ -69,6 +71,26 @@ public sealed class ProgramTests : IDisposable
 
         var log = File.ReadAllText(Path.Combine(_data, "game.log"));
         Assert.Contains("First picture", log);
+    }
+
+    // The sound device writes float stereo to a file; the tap's blip shows there as samples well above silence.
+    private static void WaitForSound(string heard)
+    {
+        var waited = Stopwatch.StartNew();
+        var loudest = 0f;
+        while (waited.Elapsed < Patience && loudest < 0.1f)
+        {
+            Thread.Sleep(100);
+            if (!File.Exists(heard))
+                continue;
+            using var file = new FileStream(heard, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var bytes = new byte[file.Length / 4 * 4];
+            file.ReadExactly(bytes);
+            foreach (var sample in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(bytes))
+                loudest = MathF.Max(loudest, MathF.Abs(sample));
+        }
+
+        Assert.True(loudest >= 0.1f, $"the loudest sample was {loudest}");
     }
 
     private static SKColor WaitForPicture(string display, int x, int y, Func<SKColor, bool> wanted)
@@ -121,9 +143,12 @@ public sealed class ProgramTests : IDisposable
         return output.Result.Trim();
     }
 
-    private static Process Start(string[] arguments, string? display)
+    private static Process Start(string[] arguments, string display, string soundFile)
     {
-        var process = Process.Start(Game(arguments, display))!;
+        var start = Game(arguments, display);
+        start.Environment["SDL_AUDIO_DRIVER"] = "disk";
+        start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile;
+        var process = Process.Start(start)!;
         process.OutputDataReceived += static (_, _) => { };
         process.ErrorDataReceived += static (_, _) => { };
         process.BeginOutputReadLine();
