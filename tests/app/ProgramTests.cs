@@ -28,6 +28,15 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_does_not_exist_is_named_and_fails_before_any_window()
+    {
+        var (code, _, errors) = Run(["--data-dir", _data, "--scene", "Nowhere"], display: null);
+
+        Assert.NotEqual(0, code);
+        Assert.Equal("There is no scene called Nowhere.", errors.Trim());
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_fails()
     {
         var (code, _, errors) = Run(["--data-dir", _data], display: null);

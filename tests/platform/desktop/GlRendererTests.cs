@@ -1,4 +1,5 @@
 using Carom.Desktop;
+using Silk.NET.OpenGL;
 
 namespace Carom.Tests.Platform.Desktop;
 
@@ -134,7 +135,9 @@ public sealed class GlRendererTests(OffscreenGl gl) : IClassFixture<OffscreenGl>
     private byte[] Draw(Color background, int pixels = Side)
     {
         _renderer.Render(_list, background, pixels, pixels);
-        return _renderer.ReadPixels();
+        var read = _renderer.ReadPixels();
+        Assert.Equal(GLEnum.NoError, gl.Window.Gl.GetError());
+        return read;
     }
 
     private static void AssertPixel(byte[] pixels, int x, int y, int red, int green, int blue)
