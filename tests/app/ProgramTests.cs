@@ -131,8 +131,11 @@ public sealed class ProgramTests : IDisposable
         return screen.GetPixel(x, y);
     }
 
-    private static int Field(string shell, string name) =>
-        int.Parse(shell.Split('\n').First(line => line.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..]);
+    private static int Field(string shell, string name)
+    {
+        var line = shell.Split('\n').First(line => line.StartsWith(name + "=", StringComparison.Ordinal));
+        return int.Parse(line[(name.Length + 1)..]);
+    }
 
     private static string Tool(string name)
     {

@@ -36,7 +36,8 @@ public sealed unsafe partial class DesktopHost
                 Push(PointerEventKind.Up, FromWindow(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when e.wheel.which != SDL_TOUCH_MOUSEID:
-                var steps = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
+                var flipped = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED;
+                var steps = flipped ? -e.wheel.y : e.wheel.y;
                 Push(PointerEventKind.Wheel, FromWindow(e.wheel.mouse_x, e.wheel.mouse_y), steps);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN when _finger == null:

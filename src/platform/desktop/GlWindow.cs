@@ -20,7 +20,7 @@ public sealed unsafe class GlWindow : IDisposable
 
     internal SDL_Window* Window { get; private set; }
 
-    /// <summary>The window's size in real pixels, which on a high-density screen is more than its size in points.</summary>
+    /// <summary>The window's size in real pixels: on a high-density screen, more than its size in points.</summary>
     public (int Width, int Height) PixelSize
     {
         get

@@ -3,7 +3,8 @@ using Silk.NET.OpenGL;
 
 namespace Carom.Desktop;
 
-/// <summary>A mesh as it lives on the GPU: interleaved vertices and triangle indices, made again when it changes.</summary>
+/// <summary>A mesh as it lives on the GPU: interleaved vertices and triangle indices, sent again when it changes.
+/// </summary>
 internal sealed class MeshBuffer : IDisposable
 {
     /// <summary>Position 3, normal 3, colour 4, bones 2, blend 1, outline share 1, uv 2.</summary>

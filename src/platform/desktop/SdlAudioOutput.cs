@@ -18,7 +18,8 @@ public sealed unsafe class SdlAudioOutput : IDisposable
 
     private SdlAudioOutput(Mixer mixer) => _mixer = mixer;
 
-    /// <summary>Opens the default device for float stereo at 48 kHz, or says why it could not, and returns null.</summary>
+    /// <summary>Opens the default device for float stereo at 48 kHz; or logs why it could not, and returns null.
+    /// </summary>
     public static SdlAudioOutput? Open(Mixer mixer)
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))

@@ -128,7 +128,8 @@ public sealed class GlRendererTests(OffscreenGl gl) : IClassFixture<OffscreenGl>
         Assert.Equal(1, _renderer.SpriteTextureCount);
     }
 
-    private void Rect(Sprite? sprite, float x, float y, float width, float height, Color color, bool additive = false) =>
+    private void Rect(Sprite? sprite, float x, float y, float width, float height, Color color,
+        bool additive = false) =>
         _list.AddSpritePart(sprite, Matrix3x2.Identity, new(x, y), new(width, height), color, Vector2.Zero,
             Vector2.One, additive);
 

@@ -11,7 +11,7 @@ public sealed class AudioSource : Component
     public float pitch = 1;
     public bool loop;
 
-    /// <summary>Starts the clip when the source comes on. Off unless asked for, so nothing sounds by surprise.</summary>
+    /// <summary>Starts the clip when the source comes on. Off unless asked for: nothing sounds by surprise.</summary>
     public bool playOnAwake;
 
     public bool mute;
@@ -32,7 +32,7 @@ public sealed class AudioSource : Component
         _voice = clip == null ? null : Mixer.Current?.Play(clip, bus, Gain, pitch, loop);
     }
 
-    /// <summary>Plays a clip once on top of whatever the source is playing, at the source's volume times a scale.</summary>
+    /// <summary>Plays a clip once over whatever the source is playing, at the source's volume times a scale.</summary>
     public void PlayOneShot(AudioClip? shot, float volumeScale = 1)
     {
         if (shot == null || Mixer.Current is not { } mixer)

@@ -1,6 +1,6 @@
 namespace Carom.Engine;
 
-/// <summary>The volume and mute switch of one group of voices. Set on the game's thread, read on the sound thread.</summary>
+/// <summary>The volume and mute switch of one group of voices: set on the game's thread, read on the sound's.</summary>
 public sealed class MixerBus
 {
     private volatile float _volume = 1;
