@@ -25,6 +25,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private readonly SDL_Cursor* _arrow;
     private readonly SDL_Cursor* _hand;
     private readonly long _opened;
+    private readonly HashSet<string> _drawFailures = [];
     private GameViewport _viewport;
     private bool _showsHand;
     private bool _minimised;
@@ -132,9 +133,19 @@ public sealed unsafe partial class DesktopHost : IDisposable
         var started = SDL_GetTicksNS();
         var (width, height) = _window.PixelSize;
         UpdateViewport();
-        _runtime.Draw(_list);
-        var background = Camera.Main?.backgroundColor ?? Color.Black;
-        _renderer.Render(_list, background, _viewport.Width, _viewport.Height);
+        try
+        {
+            _runtime.Draw(_list);
+            var background = Camera.Main?.backgroundColor ?? Color.Black;
+            _renderer.Render(_list, background, _viewport.Width, _viewport.Height);
+        }
+        catch (Exception error)
+        {
+            // The game goes on when a picture fails; the same failure is logged once, not sixty times a second.
+            if (_drawFailures.Add(error.Message))
+                Log.Exception(error, "drawing");
+        }
+
         // GL counts rows from the bottom; the bars above and below are as the pointer mapping has them.
         _renderer.Present(width, height, _viewport.X, height - _viewport.Y - _viewport.Height);
         _window.Swap();

@@ -18,9 +18,12 @@ internal sealed class SpriteTextures : IDisposable
     private readonly SvgRasterizer _rasterizer = new();
     private readonly Dictionary<string, SpriteTexture> _textures = new(ReferenceEqualityComparer.Instance);
 
+    private readonly HashSet<string> _broken = [];
+
     // Outgrown in a frame that may still draw them: they go when it ends.
     private readonly List<SpriteTexture> _outgrown = [];
     private readonly int _largestSide;
+    private SpriteTexture? _blank;
     private long _frame;
     private long _bytes;
 
@@ -43,32 +46,17 @@ internal sealed class SpriteTextures : IDisposable
     /// <param name="limit">The longest side worth having, about twice the window's.</param>
     public SpriteTexture Get(Sprite sprite, float pixelsPerUnit, int limit)
     {
-        var markup = sprite.Markup;
-        var size = sprite.Size;
-        var longer = MathF.Max(size.X, size.Y);
-        var wanted = Bucket(longer * pixelsPerUnit, Math.Min(limit, _largestSide));
-        if (_textures.TryGetValue(markup, out var texture) && Math.Max(texture.Width, texture.Height) >= wanted)
+        try
         {
-            texture.LastUsed = _frame;
-            return texture;
+            return Find(sprite, pixelsPerUnit, limit);
         }
-
-        if (texture != null)
+        catch (Exception error)
         {
-            _textures.Remove(markup);
-            _bytes -= texture.Bytes;
-            _outgrown.Add(texture);
+            // A broken picture shows as nothing, and says so once, rather than stopping every frame.
+            if (_broken.Add(sprite.Name))
+                Log.Error($"The picture {sprite.Name} cannot be drawn: {error.Message}");
+            return Blank();
         }
-
-        var scale = wanted / longer;
-        var width = Math.Clamp((int)MathF.Ceiling(size.X * scale), 1, _largestSide);
-        var height = Math.Clamp((int)MathF.Ceiling(size.Y * scale), 1, _largestSide);
-        texture = Upload(markup, width, height);
-        texture.LastUsed = _frame;
-        _textures[markup] = texture;
-        _bytes += texture.Bytes;
-        Rasterized++;
-        return texture;
     }
 
     /// <summary>Ends a frame: pictures long out of sight, and the oldest beyond the budget, are let go.</summary>
@@ -99,10 +87,55 @@ internal sealed class SpriteTextures : IDisposable
     {
         foreach (var texture in _textures.Values.Concat(_outgrown))
             _gl.DeleteTexture(texture.Id);
+        if (_blank != null)
+            _gl.DeleteTexture(_blank.Id);
         _textures.Clear();
         _outgrown.Clear();
         _bytes = 0;
         _rasterizer.Dispose();
+    }
+
+    private SpriteTexture Find(Sprite sprite, float pixelsPerUnit, int limit)
+    {
+        var (markup, size) = (sprite.Markup, sprite.Size);
+
+        var longer = MathF.Max(size.X, size.Y);
+        var wanted = Bucket(longer * pixelsPerUnit, Math.Min(limit, _largestSide));
+        if (_textures.TryGetValue(markup, out var texture) && Math.Max(texture.Width, texture.Height) >= wanted)
+        {
+            texture.LastUsed = _frame;
+            return texture;
+        }
+
+        if (texture != null)
+        {
+            _textures.Remove(markup);
+            _bytes -= texture.Bytes;
+            _outgrown.Add(texture);
+        }
+
+        var scale = wanted / longer;
+        var width = Math.Clamp((int)MathF.Ceiling(size.X * scale), 1, _largestSide);
+        var height = Math.Clamp((int)MathF.Ceiling(size.Y * scale), 1, _largestSide);
+        texture = Upload(markup, width, height);
+        texture.LastUsed = _frame;
+        _textures[markup] = texture;
+        _bytes += texture.Bytes;
+        Rasterized++;
+        return texture;
+    }
+
+    private unsafe SpriteTexture Blank()
+    {
+        if (_blank != null)
+            return _blank;
+        var id = _gl.GenTexture();
+        _gl.BindTexture(TextureTarget.Texture2D, id);
+        var clear = 0u;
+        _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba,
+            PixelType.UnsignedByte, &clear);
+        _gl.GenerateMipmap(TextureTarget.Texture2D);
+        return _blank = new SpriteTexture(id, 1, 1);
     }
 
     private int Bucket(float side, int limit)

@@ -11,11 +11,11 @@ internal sealed class SvgRasterizer : IDisposable
     /// <summary>Draws the whole view box into a bitmap of the given size, top row first.</summary>
     public SKBitmap Rasterize(string markup, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
     {
-        var picture = Parse(markup).Picture;
+        var picture = Parse(markup).Picture ?? throw new InvalidDataException("The markup is not SVG that can be read.");
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        if (picture != null && picture.CullRect.Width > 0 && picture.CullRect.Height > 0)
+        if (picture.CullRect.Width > 0 && picture.CullRect.Height > 0)
         {
             var box = picture.CullRect;
             canvas.Scale(width / box.Width, height / box.Height);

@@ -128,6 +128,22 @@ public sealed class GlRendererTests(OffscreenGl gl) : IClassFixture<OffscreenGl>
         Assert.Equal(1, _renderer.SpriteTextureCount);
     }
 
+    [DisplayFact]
+    public void A_picture_that_cannot_be_drawn_shows_nothing_and_is_reported_once()
+    {
+        var broken = Sprite.FromSvg("broken", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 9 9\"><rect");
+        _list.Begin(new(Side, Side));
+        Rect(broken, 0, 0, Side, Side, Color.White);
+        Log.Reset();
+
+        Draw(Color.White);
+        var pixels = Draw(Color.White);
+
+        AssertPixel(pixels, 32, 32, 255, 255, 255);
+        Assert.Equal(1, Log.ErrorCount);
+        Assert.Contains(Log.Lines(), line => line.Text.Contains("broken"));
+    }
+
     private void Rect(Sprite? sprite, float x, float y, float width, float height, Color color,
         bool additive = false) =>
         _list.AddSpritePart(sprite, Matrix3x2.Identity, new(x, y), new(width, height), color, Vector2.Zero,
