@@ -11,7 +11,7 @@ internal sealed class SvgRasterizer : IDisposable
     /// <summary>Draws the whole view box into a bitmap of the given size, top row first.</summary>
     public SKBitmap Rasterize(string markup, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
     {
-        var picture = Parse(markup).Picture ?? throw new InvalidDataException("The markup is not SVG that can be read.");
+        var picture = Parse(markup).Picture ?? throw new InvalidDataException("The markup is not readable SVG.");
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
