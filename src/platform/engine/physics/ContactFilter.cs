@@ -6,7 +6,7 @@ namespace Carom.Engine;
 
 /// <summary>
 /// Looks at every contact the library finds before it acts on it: smooths mesh edges, keeps everything in the
-/// plane, lets triggers and flown bodies through, and notes who touches whom.
+/// plane, and lets triggers and flown bodies through.
 /// </summary>
 internal sealed class ContactFilter(PhysicsWorld world) : INarrowPhaseFilter
 {
@@ -38,7 +38,6 @@ internal sealed class ContactFilter(PhysicsWorld world) : INarrowPhaseFilter
         if (length < 1e-6f)
             return false;
         normal = flat * (1 / length);
-        world.NoteTouch(a, b, pointA.ToEngine(), pointB.ToEngine(), normal.ToEngine(), penetration);
         return true;
     }
 }

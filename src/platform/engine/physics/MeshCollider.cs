@@ -49,11 +49,11 @@ public sealed class MeshCollider : Collider
             var doubleArea = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]).Length();
             if (doubleArea < MinDoubleArea)
                 continue;
-            // The library's triangles face the side from which they run anticlockwise.
+            // Our clockwise front, in left-handed space, is the side the library's triangles face already.
             if (mirrored)
-                kept.AddRange([a, b, c]);
-            else
                 kept.AddRange([a, c, b]);
+            else
+                kept.AddRange([a, b, c]);
         }
 
         if (kept.Count == 0)

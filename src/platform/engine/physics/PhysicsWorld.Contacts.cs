@@ -7,16 +7,19 @@ namespace Carom.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    /// <summary>A contact whose gap is wider than this is only a prediction, not a touch.</summary>
-    private const float TouchSlop = 0.005f;
+    /// <summary>
+    /// A contact whose gap is wider than this is only a prediction, not a touch. Resting bodies hover within a few
+    /// thousandths of what they rest on.
+    /// </summary>
+    private const float TouchSlop = 0.02f;
 
     private readonly List<IDynamicTreeProxy> _found = [];
+    private readonly HashSet<Arbiter> _scanned = new(ReferenceEqualityComparer.Instance);
     private readonly List<long> _order = [];
     private readonly Dictionary<Body, List<Collision>> _bodyContacts = [];
     private readonly List<Component> _handlers = [];
     private Dictionary<long, Touch> _current = [];
     private Dictionary<long, Touch> _previous = [];
-    private int _stepIndex;
 
     internal IReadOnlyList<Collision> ContactsOf(Body body) =>
         _bodyContacts.TryGetValue(body, out var list) ? list : [];
@@ -37,6 +40,48 @@ public sealed partial class PhysicsWorld
 
         if (touch.Points.Count < Touch.MaxPoints)
             touch.Points.Add(new ContactPoint((pointA + pointB) / 2, -normal, -penetration));
+    }
+
+    /// <summary>
+    /// Notes the pairs that touch after a step, from the contacts the library keeps. The filter alone misses a body
+    /// resting a hair above another: the library holds such a contact on without testing the pair again.
+    /// </summary>
+    private void ScanContacts()
+    {
+        _scanned.Clear();
+        foreach (var body in _bodies)
+        {
+            if (body.Rigid is not { IsActive: true } rigid)
+                continue;
+            foreach (var arbiter in rigid.Contacts)
+            {
+                if (!_scanned.Add(arbiter))
+                    continue;
+                ref var data = ref arbiter.Handle.Data;
+                if (!_byShapeId.TryGetValue(data.Key.Key1, out var first) ||
+                    !_byShapeId.TryGetValue(data.Key.Key2, out var second))
+                    continue;
+                var one = arbiter.Body1.Position.ToEngine();
+                var two = arbiter.Body2.Position.ToEngine();
+                NoteContact(ref data.Contact0, 1u, data.UsageMask, first, second, one, two);
+                NoteContact(ref data.Contact1, 2u, data.UsageMask, first, second, one, two);
+                NoteContact(ref data.Contact2, 4u, data.UsageMask, first, second, one, two);
+                NoteContact(ref data.Contact3, 8u, data.UsageMask, first, second, one, two);
+            }
+        }
+    }
+
+    private void NoteContact(ref ContactData.Contact contact, uint bit, uint usage, Collider first, Collider second,
+        Vector3 bodyOne, Vector3 bodyTwo)
+    {
+        if ((usage & bit) == 0)
+            return;
+        var pointOne = bodyOne + contact.RelativePosition1.ToEngine();
+        var pointTwo = bodyTwo + contact.RelativePosition2.ToEngine();
+        var normal = contact.Normal.ToEngine();
+        // The normal runs from the first body towards the second.
+        var depth = Vector3.Dot(pointOne - pointTwo, normal);
+        NoteTouch(first, second, pointOne, pointTwo, normal, depth);
     }
 
     private void TakeVelocities()

@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Joint> _joints = [];
     private readonly List<ElasticMover> _movers = [];
     private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ulong, Collider> _byShapeId = [];
     private readonly HashSet<(ulong, ulong)> _joined = [];
     private readonly List<Body> _writeOrder = [];
     private readonly List<RigidBodyShape> _made = [];
@@ -232,6 +233,7 @@ public sealed partial class PhysicsWorld
         {
             collider.shapes.Add(shape);
             _owners[shape] = collider;
+            _byShapeId[shape.ShapeId] = collider;
         }
 
         holder.AddShapes(_made, MassInertiaUpdateMode.Preserve);
@@ -248,7 +250,10 @@ public sealed partial class PhysicsWorld
             return;
         ForgetContacts(collider);
         foreach (var shape in collider.shapes)
+        {
             _owners.Remove(shape);
+            _byShapeId.Remove(shape.ShapeId);
+        }
         if (collider.StaticHolder is { } holder)
         {
             _world.Remove(holder);

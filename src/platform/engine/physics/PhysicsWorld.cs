@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld : SceneSystem, IDisposable
         _world.NarrowPhaseFilter = new ContactFilter(this);
         _world.BroadPhaseFilter = new JoinedPairFilter(this);
         _world.PreStep += _ => TakeVelocities();
-        _world.PostStep += _ => _stepIndex++;
+        _world.PostStep += _ => ScanContacts();
     }
 
     public Vector3 Gravity
