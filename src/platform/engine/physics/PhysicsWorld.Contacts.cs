@@ -13,8 +13,14 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private const float TouchSlop = 0.02f;
 
+    /// <summary>How long a pair that was seen coming may take to touch.</summary>
+    private const int ApproachFrames = 30;
+
     private readonly List<IDynamicTreeProxy> _found = [];
     private readonly HashSet<Arbiter> _scanned = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<long, (Vector3 A, Vector3 B, long Frame)> _approaching = [];
+    private readonly List<long> _stale = [];
+    private long _frame;
     private readonly List<long> _order = [];
     private readonly Dictionary<Body, List<Collision>> _bodyContacts = [];
     private readonly List<Component> _handlers = [];
@@ -34,7 +40,10 @@ public sealed partial class PhysicsWorld
         var key = Key(a, b);
         if (!_current.TryGetValue(key, out var touch))
         {
-            touch = new Touch(a, b, false, VelocityOf(a), VelocityOf(b));
+            var (velocityA, velocityB) = (VelocityOf(a), VelocityOf(b));
+            if (_approaching.Remove(key, out var before))
+                (velocityA, velocityB) = (before.A, before.B);
+            touch = new Touch(a, b, false, velocityA, velocityB);
             _current[key] = touch;
         }
 
@@ -71,6 +80,23 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// A pair that the library sees coming is slowed before it touches, and the touch may come frames later: keep
+    /// the speeds from before the slowing, for the callbacks.
+    /// </summary>
+    private void NoteApproach(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if (!_byShapeId.TryGetValue(data.Key.Key1, out var first) ||
+            !_byShapeId.TryGetValue(data.Key.Key2, out var second))
+            return;
+        var key = Key(first, second);
+        if (_approaching.ContainsKey(key) || _current.ContainsKey(key) || _previous.ContainsKey(key))
+            return;
+        var (a, b) = first.Id < second.Id ? (first, second) : (second, first);
+        _approaching[key] = (VelocityOf(a), VelocityOf(b), _frame);
+    }
+
     private void NoteContact(ref ContactData.Contact contact, uint bit, uint usage, Collider first, Collider second,
         Vector3 bodyOne, Vector3 bodyTwo)
     {
@@ -97,6 +123,18 @@ public sealed partial class PhysicsWorld
     {
         (_previous, _current) = (_current, _previous);
         _current.Clear();
+        _frame++;
+        if (_approaching.Count == 0)
+            return;
+        _stale.Clear();
+        foreach (var (key, approach) in _approaching)
+        {
+            if (_frame - approach.Frame > ApproachFrames)
+                _stale.Add(key);
+        }
+
+        foreach (var key in _stale)
+            _approaching.Remove(key);
     }
 
     private void ForgetContacts(Collider collider)

@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld
         rigid.DeactivationThreshold = (SleepTurnRate, SleepSpeed);
         rigid.Friction = 0.4f;
         rigid.Restitution = 0;
+        rigid.BeginCollide += NoteApproach;
         body.Rigid = rigid;
         body.WrittenVersion = body.Transform.Version;
         body.Mover = body.GetComponent<ElasticMover>() is { IsActiveAndEnabled: true } mover ? mover : null;
