@@ -10,17 +10,17 @@ internal static class Ragdoll
 
     private static readonly (string Name, string? Parent, Vector2 From, Vector2 To, float Radius)[] Bones =
     [
-        ("Hips", null, new(0, 0.85f), new(0, 1.0f), 0.12f),
-        ("Chest", "Hips", new(0, 1.0f), new(0, 1.3f), 0.13f),
-        ("Head", "Chest", new(0, 1.35f), new(0, 1.55f), 0.1f),
-        ("ArmL", "Chest", new(-0.05f, 1.28f), new(-0.3f, 1.28f), 0.05f),
-        ("ForearmL", "ArmL", new(-0.3f, 1.28f), new(-0.55f, 1.28f), 0.045f),
-        ("ArmR", "Chest", new(0.05f, 1.28f), new(0.3f, 1.28f), 0.05f),
-        ("ForearmR", "ArmR", new(0.3f, 1.28f), new(0.55f, 1.28f), 0.045f),
-        ("LegL", "Hips", new(-0.08f, 0.85f), new(-0.08f, 0.45f), 0.065f),
-        ("ShinL", "LegL", new(-0.08f, 0.45f), new(-0.08f, 0.05f), 0.055f),
-        ("LegR", "Hips", new(0.08f, 0.85f), new(0.08f, 0.45f), 0.065f),
-        ("ShinR", "LegR", new(0.08f, 0.45f), new(0.08f, 0.05f), 0.055f),
+        ("Hips", null, new(0, 0.8f), new(0, 1.0f), 0.12f),
+        ("Chest", "Hips", new(0, 1.05f), new(0, 1.3f), 0.13f),
+        ("Head", "Chest", new(0, 1.38f), new(0, 1.55f), 0.1f),
+        ("ArmL", "Chest", new(-0.16f, 1.28f), new(-0.4f, 1.28f), 0.05f),
+        ("ForearmL", "ArmL", new(-0.4f, 1.28f), new(-0.62f, 1.28f), 0.045f),
+        ("ArmR", "Chest", new(0.16f, 1.28f), new(0.4f, 1.28f), 0.05f),
+        ("ForearmR", "ArmR", new(0.4f, 1.28f), new(0.62f, 1.28f), 0.045f),
+        ("LegL", "Hips", new(-0.08f, 0.8f), new(-0.08f, 0.43f), 0.065f),
+        ("ShinL", "LegL", new(-0.08f, 0.43f), new(-0.08f, 0.05f), 0.055f),
+        ("LegR", "Hips", new(0.08f, 0.8f), new(0.08f, 0.43f), 0.065f),
+        ("ShinR", "LegR", new(0.08f, 0.43f), new(0.08f, 0.05f), 0.055f),
     ];
 
     public static Body[] Make(Vector2 feet, string tag = "BodyPart")
