@@ -133,9 +133,10 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Rebuilds a collider in place: what touches it now goes on touching it, with no new contact.</summary>
     internal void Reattach(Collider collider)
     {
-        Detach(collider);
+        Detach(collider, forget: false);
         Attach(collider);
     }
 
@@ -245,11 +246,12 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void Detach(Collider collider)
+    private void Detach(Collider collider, bool forget = true)
     {
         if (collider.shapes.Count == 0 && collider.StaticHolder == null)
             return;
-        ForgetContacts(collider);
+        if (forget)
+            ForgetContacts(collider);
         foreach (var shape in collider.shapes)
         {
             _owners.Remove(shape);
