@@ -357,8 +357,10 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Whether the library looks at the collider's contacts now: a free body awake, or a moving kinematic one.</summary>
     private static bool IsAwake(Collider collider) => collider.AttachedBody?.Rigid is { IsActive: true } rigid &&
-        rigid.MotionType != MotionType.Static;
+        (rigid.MotionType == MotionType.Dynamic ||
+            rigid.MotionType == MotionType.Kinematic && rigid.Velocity.LengthSquared() > 0);
 
     private void FindAround(RigidBodyShape shape)
     {

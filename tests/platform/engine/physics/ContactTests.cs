@@ -91,7 +91,9 @@ public sealed class ContactTests : IDisposable
 
         Assert.Equal(["trigger enter Zone", "trigger exit Zone"], log.lines.Where(l => !l.Contains("stay")).Take(2));
         Assert.True(log.Count("trigger stay Zone") > 5);
-        Assert.Contains("enter RestrictedArea", log.lines);
+        var wall = Assert.Single(log.entered);
+        Assert.Equal("RestrictedArea", wall.Other.Name);
+        Assert.True(wall.Contact.Normal.X < -0.99f, $"normal {wall.Contact.Normal}");
         Assert.Equal("trigger enter Crate", zoneLog.lines[0]);
         // A kinematic body is carried, not pushed: it goes where it was put.
         Assert.Equal(4.8f, hero.Transform.Position.X, 0.01f);

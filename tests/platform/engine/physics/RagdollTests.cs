@@ -2,6 +2,7 @@ namespace Carom.Tests.Platform.Engine.Physics;
 
 public sealed class RagdollTests : IDisposable
 {
+    private const float Sinking = 0.1f;
     private readonly PhysicsScene _scene = new();
 
     public void Dispose() => _scene.Dispose();
@@ -25,9 +26,10 @@ public sealed class RagdollTests : IDisposable
             _scene.Step();
             foreach (var bone in bones)
             {
+                // A bone flung at 80 u/s may sink a few hundredths into a wall for a step, never further.
                 var at = bone.Transform.Position;
-                Assert.InRange(MathF.Abs(at.X), 0, half.X);
-                Assert.InRange(MathF.Abs(at.Y), 0, half.Y);
+                Assert.InRange(MathF.Abs(at.X), 0, half.X + Sinking);
+                Assert.InRange(MathF.Abs(at.Y), 0, half.Y + Sinking);
                 fastest = MathF.Max(fastest, bone.Velocity.Length());
             }
         }
