@@ -8,6 +8,11 @@ public sealed partial class PhysicsWorld
 {
     public const int AllLayers = ~0;
 
+    /// <summary>Objects on this layer are left out of rays and sweeps unless a mask asks for them.</summary>
+    public const int IgnoreRaycastLayer = 2;
+
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
     /// <summary>A ray slips through the seam of two mesh triangles now and then; a ball this small does not.</summary>
     private const float SeamProbeRadius = 0.001f;
 
@@ -15,7 +20,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The nearest collider along a ray. A ray that starts inside a collider does not see that one.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.MaxValue,
-        int layerMask = AllLayers)
+        int layerMask = DefaultRaycastLayers)
     {
         hit = default;
         if (!TryDirection(direction, out var along) || _world.IsDisposed)
@@ -44,7 +49,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Every collider along a ray, nearest first, each once.</summary>
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.MaxValue,
-        int layerMask = AllLayers)
+        int layerMask = DefaultRaycastLayers)
     {
         if (!TryDirection(direction, out var along) || _world.IsDisposed)
             return [];
@@ -87,7 +92,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The first collider that a ball moving along a line meets.</summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit,
-        float maxDistance = float.MaxValue, int layerMask = AllLayers)
+        float maxDistance = float.MaxValue, int layerMask = DefaultRaycastLayers)
     {
         hit = default;
         if (!TryDirection(direction, out var along) || _world.IsDisposed)

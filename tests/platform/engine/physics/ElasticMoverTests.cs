@@ -46,6 +46,37 @@ public sealed class ElasticMoverTests : IDisposable
     }
 
     [Fact]
+    public void Blades_never_leave_a_room_with_turned_blocks_in_it_at_any_speed()
+    {
+        var half = new Vector2(3, 5);
+        _scene.Room(half, thickness: 0.2f);
+        var pillar = _scene.Wall(new(-1, 1), new(0.6f, 0.6f));
+        pillar.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.6f);
+        _scene.Wall(new(1.5f, -2), new(0.2f, 0.2f));
+        var random = new Random(5);
+        var blades = new List<Body>();
+        foreach (var speed in new[] { 20f, 30f, 60f })
+        {
+            for (var index = 0; index < 40; index++)
+            {
+                var angle = random.NextSingle() * MathF.Tau;
+                var at = new Vector2(random.NextSingle() * 4 - 2, random.NextSingle() * 2 - 4.5f);
+                blades.Add(Blade(at, new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * speed).Blade);
+            }
+        }
+
+        for (var frame = 0; frame < 180; frame++)
+        {
+            _scene.Step();
+            foreach (var blade in blades)
+            {
+                var at = blade.Transform.Position;
+                Assert.True(MathF.Abs(at.X) < half.X && MathF.Abs(at.Y) < half.Y, $"a blade got out to {at}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_collider_switched_off_in_the_callback_lets_the_blade_fly_straight_on()
     {
         var enemy = _scene.Wall(new(2, 0), new(0.4f, 1.6f), "Enemy");

@@ -29,14 +29,18 @@ public sealed class QueryTests : IDisposable
     [Fact]
     public void Layers_hide_colliders_from_rays()
     {
+        var ignored = _scene.Wall(new(1, 0), new(0.5f, 1), "Ignored");
+        ignored.Layer = Physics.IgnoreRaycastLayer;
         var hidden = _scene.Wall(new(2, 0), new(1, 1), "Hidden");
         hidden.Layer = 3;
         _scene.Wall(new(5, 0), new(1, 1), "Seen");
 
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var hit, layerMask: ~(1 << 3)));
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var hit, layerMask: Physics.DefaultRaycastLayers & ~(1 << 3)));
         Assert.Equal("Seen", hit.Collider.Name);
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit));
         Assert.Equal("Hidden", hit.Collider.Name);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit, layerMask: Physics.AllLayers));
+        Assert.Equal("Ignored", hit.Collider.Name);
     }
 
     [Fact]
