@@ -1,0 +1,8 @@
+namespace Carom.Engine;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

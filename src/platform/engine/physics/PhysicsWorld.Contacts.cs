@@ -1,0 +1,395 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Carom.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>
+    /// A contact whose gap is wider than this is only a prediction, not a touch. Resting bodies hover within a few
+    /// thousandths of what they rest on.
+    /// </summary>
+    private const float TouchSlop = 0.02f;
+
+    /// <summary>How long a pair that was seen coming may take to touch.</summary>
+    private const int ApproachFrames = 30;
+
+    private readonly List<IDynamicTreeProxy> _found = [];
+    private readonly HashSet<Arbiter> _scanned = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<long, (Vector3 A, Vector3 B, long Frame)> _approaching = [];
+    private readonly List<long> _stale = [];
+    private long _frame;
+    private readonly List<long> _order = [];
+    private readonly Dictionary<Body, List<Collision>> _bodyContacts = [];
+    private readonly List<Component> _handlers = [];
+    private Dictionary<long, Touch> _current = [];
+    private Dictionary<long, Touch> _previous = [];
+
+    internal IReadOnlyList<Collision> ContactsOf(Body body) =>
+        _bodyContacts.TryGetValue(body, out var list) ? list : [];
+
+    internal void NoteTouch(Collider a, Collider b, Vector3 pointA, Vector3 pointB, Vector3 normal, float penetration)
+    {
+        if (penetration < -TouchSlop)
+            return;
+        // The library's normal runs from the first shape to the second; ours runs from the second to the first.
+        if (a.Id > b.Id)
+            (a, b, pointA, pointB, normal) = (b, a, pointB, pointA, -normal);
+        var key = Key(a, b);
+        if (!_current.TryGetValue(key, out var touch))
+        {
+            var (velocityA, velocityB) = (VelocityOf(a), VelocityOf(b));
+            if (_approaching.Remove(key, out var before))
+                (velocityA, velocityB) = (before.A, before.B);
+            touch = new Touch(a, b, false, velocityA, velocityB);
+            _current[key] = touch;
+        }
+
+        if (touch.Points.Count < Touch.MaxPoints)
+            touch.Points.Add(new ContactPoint((pointA + pointB) / 2, -normal, -penetration));
+    }
+
+    /// <summary>
+    /// Notes the pairs that touch after a step, from the contacts the library keeps. The filter alone misses a body
+    /// resting a hair above another: the library holds such a contact on without testing the pair again.
+    /// </summary>
+    private void ScanContacts()
+    {
+        _scanned.Clear();
+        foreach (var body in _bodies)
+        {
+            if (body.Rigid is not { IsActive: true } rigid)
+                continue;
+            foreach (var arbiter in rigid.Contacts)
+            {
+                if (!_scanned.Add(arbiter))
+                    continue;
+                ref var data = ref arbiter.Handle.Data;
+                if (!_byShapeId.TryGetValue(data.Key.Key1, out var first) ||
+                    !_byShapeId.TryGetValue(data.Key.Key2, out var second))
+                    continue;
+                var one = arbiter.Body1.Position.ToEngine();
+                var two = arbiter.Body2.Position.ToEngine();
+                NoteContact(ref data.Contact0, 1u, data.UsageMask, first, second, one, two);
+                NoteContact(ref data.Contact1, 2u, data.UsageMask, first, second, one, two);
+                NoteContact(ref data.Contact2, 4u, data.UsageMask, first, second, one, two);
+                NoteContact(ref data.Contact3, 8u, data.UsageMask, first, second, one, two);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A pair that the library sees coming is slowed before it touches, and the touch may come frames later: keep
+    /// the speeds from before the slowing, for the callbacks.
+    /// </summary>
+    private void NoteApproach(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if (!_byShapeId.TryGetValue(data.Key.Key1, out var first) ||
+            !_byShapeId.TryGetValue(data.Key.Key2, out var second))
+            return;
+        var key = Key(first, second);
+        if (_approaching.ContainsKey(key) || _current.ContainsKey(key) || _previous.ContainsKey(key))
+            return;
+        var (a, b) = first.Id < second.Id ? (first, second) : (second, first);
+        _approaching[key] = (VelocityOf(a), VelocityOf(b), _frame);
+    }
+
+    private void NoteContact(ref ContactData.Contact contact, uint bit, uint usage, Collider first, Collider second,
+        Vector3 bodyOne, Vector3 bodyTwo)
+    {
+        if ((usage & bit) == 0)
+            return;
+        var pointOne = bodyOne + contact.RelativePosition1.ToEngine();
+        var pointTwo = bodyTwo + contact.RelativePosition2.ToEngine();
+        var normal = contact.Normal.ToEngine();
+        // The normal runs from the first body towards the second.
+        var depth = Vector3.Dot(pointOne - pointTwo, normal);
+        NoteTouch(first, second, pointOne, pointTwo, normal, depth);
+    }
+
+    private void TakeVelocities()
+    {
+        foreach (var body in _bodies)
+            body.VelocityBeforeStep = body.Velocity;
+    }
+
+    private static Vector3 VelocityOf(Collider collider) =>
+        collider.AttachedBody?.VelocityBeforeStep ?? Vector3.Zero;
+
+    private void BeginFrameContacts()
+    {
+        (_previous, _current) = (_current, _previous);
+        _current.Clear();
+        _frame++;
+        if (_approaching.Count == 0)
+            return;
+        _stale.Clear();
+        foreach (var (key, approach) in _approaching)
+        {
+            if (_frame - approach.Frame > ApproachFrames)
+                _stale.Add(key);
+        }
+
+        foreach (var key in _stale)
+            _approaching.Remove(key);
+    }
+
+    private void ForgetContacts(Collider collider)
+    {
+        RemoveWhere(_current, collider);
+        RemoveWhere(_previous, collider);
+
+        static void RemoveWhere(Dictionary<long, Touch> touches, Collider collider)
+        {
+            List<long>? gone = null;
+            foreach (var (key, touch) in touches)
+            {
+                if (touch.Involves(collider))
+                    (gone ??= []).Add(key);
+            }
+
+            if (gone == null)
+                return;
+            foreach (var key in gone)
+                touches.Remove(key);
+        }
+    }
+
+    /// <summary>
+    /// Finds what the library leaves unsaid: sleepers still lying where they were, kinematic bodies against static
+    /// and kinematic ones, and everything inside a trigger.
+    /// </summary>
+    private void FindOverlaps()
+    {
+        foreach (var (key, touch) in _previous)
+        {
+            if (touch.Trigger || _current.ContainsKey(key) || !touch.A.IsInWorld || !touch.B.IsInWorld)
+                continue;
+            if (!IsAwake(touch.A) && !IsAwake(touch.B))
+            {
+                var kept = new Touch(touch.A, touch.B, false, Vector3.Zero, Vector3.Zero);
+                kept.Points.AddRange(touch.Points);
+                _current[key] = kept;
+            }
+        }
+
+        foreach (var body in _bodies)
+        {
+            if (body.Rigid is not { MotionType: MotionType.Kinematic } rigid || body.IsMoverDriven)
+                continue;
+            foreach (var shape in rigid.Shapes)
+            {
+                if (OwnerOf(shape) is not { isTrigger: false } collider)
+                    continue;
+                FindAround(shape);
+                foreach (var proxy in _found)
+                {
+                    if (proxy is not RigidBodyShape other || OwnerOf(other) is not { isTrigger: false } met)
+                        continue;
+                    if (other.RigidBody == rigid || other.RigidBody.MotionType == MotionType.Dynamic)
+                        continue;
+                    if (met.AttachedBody is { IsMoverDriven: true })
+                        continue;
+                    if (Collide(shape, other, out var pointA, out var pointB, out var normal, out var depth))
+                        NoteTouch(collider, met, pointA, pointB, normal, depth);
+                }
+            }
+        }
+
+        foreach (var trigger in _colliders)
+        {
+            if (!trigger.isTrigger || trigger.shapes.Count == 0)
+                continue;
+            foreach (var shape in trigger.shapes)
+            {
+                FindAround(shape);
+                foreach (var proxy in _found)
+                {
+                    if (proxy is not RigidBodyShape other || OwnerOf(other) is not { } met || met == trigger)
+                        continue;
+                    if (other.RigidBody == shape.RigidBody || trigger.AttachedBody == null && met.AttachedBody == null)
+                        continue;
+                    if (met.isTrigger && met.Id < trigger.Id)
+                        continue;
+                    var key = Key(trigger, met);
+                    if (!_current.ContainsKey(key) && Overlaps(shape, other))
+                    {
+                        var (a, b) = trigger.Id < met.Id ? (trigger, met) : (met, trigger);
+                        _current[key] = new Touch(a, b, true, VelocityOf(a), VelocityOf(b));
+                    }
+                }
+            }
+        }
+    }
+
+    private void DeliverContacts()
+    {
+        foreach (var list in _bodyContacts.Values)
+            list.Clear();
+        _order.Clear();
+        _order.AddRange(_current.Keys);
+        foreach (var key in _previous.Keys)
+        {
+            if (!_current.ContainsKey(key))
+                _order.Add(key);
+        }
+
+        _order.Sort();
+        foreach (var key in _order)
+        {
+            if (_current.TryGetValue(key, out var touch) && !touch.Trigger)
+            {
+                ContactList(touch.A.AttachedBody)?.Add(touch.SideOfA());
+                ContactList(touch.B.AttachedBody)?.Add(touch.SideOfB());
+            }
+        }
+
+        foreach (var key in _order)
+        {
+            var now = _current.GetValueOrDefault(key);
+            var before = _previous.GetValueOrDefault(key);
+            var touch = now ?? before;
+            // A callback earlier in this pass may have switched either collider off.
+            if (touch == null || !touch.A.IsInWorld || !touch.B.IsInWorld)
+                continue;
+            var phase = now == null ? ContactPhase.Exit : before == null ? ContactPhase.Enter : ContactPhase.Stay;
+            Deliver(touch, phase);
+        }
+    }
+
+    private List<Collision>? ContactList(Body? body)
+    {
+        if (body == null)
+            return null;
+        if (!_bodyContacts.TryGetValue(body, out var list))
+            _bodyContacts[body] = list = [];
+        return list;
+    }
+
+    private void Deliver(Touch touch, ContactPhase phase)
+    {
+        if (touch.Trigger)
+        {
+            Call(touch.A, handler => Raise(handler, phase, touch.B));
+            if (touch.A.IsInWorld && touch.B.IsInWorld)
+                Call(touch.B, handler => Raise(handler, phase, touch.A));
+            return;
+        }
+
+        var forA = touch.SideOfA();
+        Call(touch.A, handler => Raise(handler, phase, forA));
+        if (!touch.A.IsInWorld || !touch.B.IsInWorld)
+            return;
+        var forB = touch.SideOfB();
+        Call(touch.B, handler => Raise(handler, phase, forB));
+    }
+
+    /// <summary>Raises a contact that a mover found, at once, before it turns.</summary>
+    internal void DeliverNow(Collision forMover, Collision forOther)
+    {
+        Call(forMover.Collider, handler => handler.OnCollisionEnter(forMover));
+        if (forOther.Collider.IsInWorld)
+            Call(forOther.Collider, handler => handler.OnCollisionEnter(forOther));
+    }
+
+    private static void Raise(IContactHandler handler, ContactPhase phase, Collision collision)
+    {
+        switch (phase)
+        {
+            case ContactPhase.Enter:
+                handler.OnCollisionEnter(collision);
+                break;
+            case ContactPhase.Stay:
+                handler.OnCollisionStay(collision);
+                break;
+            default:
+                handler.OnCollisionExit(collision);
+                break;
+        }
+    }
+
+    private static void Raise(IContactHandler handler, ContactPhase phase, Collider other)
+    {
+        switch (phase)
+        {
+            case ContactPhase.Enter:
+                handler.OnTriggerEnter(other);
+                break;
+            case ContactPhase.Stay:
+                handler.OnTriggerStay(other);
+                break;
+            default:
+                handler.OnTriggerExit(other);
+                break;
+        }
+    }
+
+    /// <summary>Calls the handlers on the collider's object, then those on its body's object.</summary>
+    private void Call(Collider collider, Action<IContactHandler> call)
+    {
+        CallOn(collider.SceneObject, call);
+        if (collider.AttachedBody is { } body && body.SceneObject != collider.SceneObject)
+            CallOn(body.SceneObject, call);
+    }
+
+    private void CallOn(SceneObject target, Action<IContactHandler> call)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+            return;
+        _handlers.Clear();
+        _handlers.AddRange(target.Components);
+        // Collision calls reach switched-off components too, so that one can switch itself on in answer.
+        foreach (var component in _handlers.ToArray())
+        {
+            if (component is not IContactHandler handler || component.IsDestroyed)
+                continue;
+            try
+            {
+                call(handler);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, component.ToString());
+            }
+        }
+    }
+
+    /// <summary>Whether the library looks at the collider's contacts now: a free body awake, or a moving kinematic one.</summary>
+    private static bool IsAwake(Collider collider) => collider.AttachedBody?.Rigid is { IsActive: true } rigid &&
+        (rigid.MotionType == MotionType.Dynamic ||
+            rigid.MotionType == MotionType.Kinematic && rigid.Velocity.LengthSquared() > 0);
+
+    private void FindAround(RigidBodyShape shape)
+    {
+        _found.Clear();
+        var box = shape.WorldBoundingBox;
+        _world.DynamicTree.Query(_found, box);
+        _found.Sort(static (a, b) => ShapeIdOf(a).CompareTo(ShapeIdOf(b)));
+    }
+
+    private static ulong ShapeIdOf(IDynamicTreeProxy proxy) => proxy is Shape shape ? shape.ShapeId : 0;
+
+    private static bool Collide(RigidBodyShape a, RigidBodyShape b, out Vector3 pointA, out Vector3 pointB,
+        out Vector3 normal, out float penetration)
+    {
+        var (orientationA, orientationB) = (a.RigidBody.Orientation, b.RigidBody.Orientation);
+        var (positionA, positionB) = (a.RigidBody.Position, b.RigidBody.Position);
+        var hit = NarrowPhase.Collision(a, b, orientationA, orientationB, positionA, positionB,
+            out JVector onA, out JVector onB, out JVector direction, out penetration);
+        (pointA, pointB, normal) = (onA.ToEngine(), onB.ToEngine(), direction.ToEngine());
+        return hit;
+    }
+
+    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
+    {
+        var (orientationA, orientationB) = (a.RigidBody.Orientation, b.RigidBody.Orientation);
+        var (positionA, positionB) = (a.RigidBody.Position, b.RigidBody.Position);
+        return NarrowPhase.Overlap(a, b, orientationA, orientationB, positionA, positionB);
+    }
+
+    private static long Key(Collider a, Collider b) =>
+        a.Id < b.Id ? (long)a.Id << 32 | (uint)b.Id : (long)b.Id << 32 | (uint)a.Id;
+}

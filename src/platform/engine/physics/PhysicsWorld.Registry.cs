@@ -1,0 +1,409 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Carom.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Body> _bodies = [];
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Collider> _unattached = [];
+    private readonly List<Joint> _joints = [];
+    private readonly List<ElasticMover> _movers = [];
+    private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ulong, Collider> _byShapeId = [];
+    private readonly HashSet<(ulong, ulong)> _joined = [];
+    private readonly List<Body> _writeOrder = [];
+    private readonly List<RigidBodyShape> _made = [];
+    private int _nextBodyId;
+    private int _nextColliderId;
+    private long _attachSerial;
+    private bool _resolveAll;
+    private bool _jointsChanged;
+
+    internal long AttachSerial => _attachSerial;
+
+    internal void Add(Body body)
+    {
+        if (body.World == this)
+            return;
+        if (body.Id == 0)
+            body.Id = ++_nextBodyId;
+        body.World = this;
+        var rigid = _world.CreateRigidBody();
+        rigid.Tag = body;
+        rigid.Position = body.Transform.Position.ToJitter();
+        rigid.Orientation = body.Transform.Rotation.ToJitter();
+        rigid.DeactivationThreshold = (SleepTurnRate, SleepSpeed);
+        rigid.Friction = 0.4f;
+        rigid.Restitution = 0;
+        rigid.BeginCollide += NoteApproach;
+        body.Rigid = rigid;
+        body.WrittenVersion = body.Transform.Version;
+        body.Mover = body.GetComponent<ElasticMover>() is { IsActiveAndEnabled: true } mover ? mover : null;
+        InsertById(_bodies, body, static b => b.Id);
+        body.ApplySettings();
+        _resolveAll = true;
+        _jointsChanged = true;
+    }
+
+    internal void Remove(Body body)
+    {
+        if (body.World != this)
+            return;
+        foreach (var collider in _colliders)
+        {
+            if (collider.AttachedBody == body)
+                Detach(collider);
+        }
+
+        foreach (var joint in _joints)
+        {
+            if (joint.OwnBody == body || joint.OtherBody == body)
+                Unmake(joint);
+        }
+
+        if (body.Rigid != null)
+            _world.Remove(body.Rigid);
+        body.Rigid = null;
+        body.World = null;
+        _bodies.Remove(body);
+        _resolveAll = true;
+        _jointsChanged = true;
+    }
+
+    internal void Add(Collider collider)
+    {
+        if (collider.World == this)
+            return;
+        if (collider.Id == 0)
+            collider.Id = ++_nextColliderId;
+        collider.World = this;
+        InsertById(_colliders, collider, static c => c.Id);
+        _unattached.Add(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (collider.World != this)
+            return;
+        Detach(collider);
+        _colliders.Remove(collider);
+        _unattached.Remove(collider);
+        collider.World = null;
+    }
+
+    internal void Add(Joint joint)
+    {
+        if (joint.World == this)
+            return;
+        joint.World = this;
+        _joints.Add(joint);
+        _jointsChanged = true;
+    }
+
+    internal void Remove(Joint joint)
+    {
+        if (joint.World != this)
+            return;
+        Unmake(joint);
+        _joints.Remove(joint);
+        joint.World = null;
+    }
+
+    internal void Add(ElasticMover mover)
+    {
+        if (!_movers.Contains(mover))
+            _movers.Add(mover);
+        if (mover.GetComponent<Body>() is { World: not null } body)
+        {
+            body.Mover = mover;
+            body.ApplySettings();
+        }
+    }
+
+    internal void Remove(ElasticMover mover)
+    {
+        _movers.Remove(mover);
+        if (mover.GetComponent<Body>() is { } body && body.Mover == mover)
+        {
+            body.Mover = null;
+            body.ApplySettings();
+        }
+    }
+
+    /// <summary>Rebuilds a collider in place: what touches it now goes on touching it, with no new contact.</summary>
+    internal void Reattach(Collider collider)
+    {
+        Detach(collider, forget: false);
+        Attach(collider);
+    }
+
+    internal Collider? OwnerOf(RigidBodyShape shape) => _owners.GetValueOrDefault(shape);
+
+    internal bool AreJoined(RigidBody a, RigidBody b) =>
+        _joined.Count > 0 && _joined.Contains(Ordered(a.RigidBodyId, b.RigidBodyId));
+
+    /// <summary>Brings every change of the game's into the world: new colliders and joints, new sizes, settings.</summary>
+    internal void Prepare()
+    {
+        if (_world.IsDisposed)
+            return;
+        if (_resolveAll)
+        {
+            _resolveAll = false;
+            foreach (var collider in _colliders)
+            {
+                if (collider.shapes.Count > 0 && FindBody(collider) != collider.AttachedBody)
+                {
+                    Detach(collider);
+                    _unattached.Add(collider);
+                }
+            }
+        }
+
+        if (_unattached.Count > 0)
+        {
+            _unattached.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+            var waiting = _unattached.ToArray();
+            _unattached.Clear();
+            foreach (var collider in waiting)
+                Attach(collider);
+        }
+
+        foreach (var collider in _colliders)
+        {
+            if (collider.shapes.Count == 0)
+                continue;
+            var scale = collider.Transform.LossyScale;
+            if (collider.Geometry(scale) != collider.PlacedGeometry)
+                Reattach(collider);
+            else if (collider.StaticHolder is { } holder && collider.Transform.Version != collider.PlacedVersion)
+            {
+                holder.Position = collider.Transform.Position.ToJitter();
+                holder.Orientation = collider.Transform.Rotation.ToJitter();
+                collider.PlacedVersion = collider.Transform.Version;
+            }
+        }
+
+        foreach (var body in _bodies)
+            body.ApplySettings();
+        if (_jointsChanged)
+            MakeJoints();
+    }
+
+    private void Attach(Collider collider)
+    {
+        if (collider.World != this || !collider.IsActiveAndEnabled)
+            return;
+        var body = FindBody(collider);
+        var transform = collider.Transform;
+        var scale = transform.LossyScale;
+        Vector3 offset;
+        Quaternion turn;
+        RigidBody holder;
+        if (body?.Rigid is { } rigid)
+        {
+            var inverse = Quaternion.Inverse(body.Transform.Rotation);
+            offset = Vector3.Transform(transform.Position - body.Transform.Position, inverse);
+            turn = inverse * transform.Rotation;
+            holder = rigid;
+        }
+        else
+        {
+            body = null;
+            offset = Vector3.Zero;
+            turn = Quaternion.Identity;
+            holder = _world.CreateRigidBody();
+            holder.MotionType = MotionType.Static;
+            holder.Position = transform.Position.ToJitter();
+            holder.Orientation = transform.Rotation.ToJitter();
+            holder.Tag = collider;
+            collider.StaticHolder = holder;
+        }
+
+        _made.Clear();
+        collider.MakeShapes(scale, offset, turn, _made);
+        collider.PlacedGeometry = collider.Geometry(scale);
+        collider.PlacedVersion = transform.Version;
+        collider.AttachedBody = body;
+        collider.AttachSerial = ++_attachSerial;
+        if (_made.Count == 0)
+            return;
+        foreach (var shape in _made)
+        {
+            collider.shapes.Add(shape);
+            _owners[shape] = collider;
+            _byShapeId[shape.ShapeId] = collider;
+        }
+
+        holder.AddShapes(_made, MassInertiaUpdateMode.Preserve);
+        if (body != null)
+        {
+            body.ShapesChanged = true;
+            body.ApplySettings();
+        }
+    }
+
+    private void Detach(Collider collider, bool forget = true)
+    {
+        if (collider.shapes.Count == 0 && collider.StaticHolder == null)
+            return;
+        if (forget)
+            ForgetContacts(collider);
+        foreach (var shape in collider.shapes)
+        {
+            _owners.Remove(shape);
+            _byShapeId.Remove(shape.ShapeId);
+        }
+        if (collider.StaticHolder is { } holder)
+        {
+            _world.Remove(holder);
+            collider.StaticHolder = null;
+        }
+        else if (collider.AttachedBody is { Rigid: { } rigid } body)
+        {
+            rigid.RemoveShapes(collider.shapes, MassInertiaUpdateMode.Preserve);
+            body.ShapesChanged = true;
+            rigid.SetActivationState(true);
+        }
+
+        collider.shapes.Clear();
+        collider.AttachedBody = null;
+    }
+
+    /// <summary>The nearest body up the hierarchy that is in this world.</summary>
+    private Body? FindBody(Collider collider)
+    {
+        for (var current = collider.Transform; current != null; current = current.Parent)
+        {
+            foreach (var component in current.SceneObject.Components)
+            {
+                if (component is Body { World: not null } body && body.World == this)
+                    return body;
+            }
+        }
+
+        return null;
+    }
+
+    private void MakeJoints()
+    {
+        _jointsChanged = false;
+        foreach (var joint in _joints)
+        {
+            if (joint.Made)
+                continue;
+            var own = joint.GetComponent<Body>();
+            var other = joint.connectedBody;
+            if (own?.Rigid == null || other != null && other.Rigid == null)
+                continue;
+            var otherRigid = other?.Rigid ?? _world.NullBody;
+            joint.OwnBody = own;
+            joint.OtherBody = other;
+            joint.Make(_world, own.Rigid, otherRigid, joint.Transform.TransformPoint(joint.anchor));
+            _joined.Add(Ordered(own.Rigid.RigidBodyId, otherRigid.RigidBodyId));
+        }
+    }
+
+    private void Unmake(Joint joint)
+    {
+        if (!joint.Made)
+            return;
+        if (joint.OwnBody?.Rigid is { } own)
+            _joined.Remove(Ordered(own.RigidBodyId, (joint.OtherBody?.Rigid ?? _world.NullBody).RigidBodyId));
+        joint.Unmake(_world);
+        joint.OwnBody = null;
+        joint.OtherBody = null;
+        _jointsChanged = true;
+    }
+
+    /// <summary>Takes into the world where the game has put things since the last step.</summary>
+    private void PushTransforms(float frame)
+    {
+        foreach (var body in _bodies)
+        {
+            var rigid = body.Rigid!;
+            body.TakePendingForce(frame);
+            var (target, turn) = body.TakeMoveTargets();
+            var moved = body.Transform.Version != body.WrittenVersion;
+            if (moved && target == null)
+                target = body.Transform.Position;
+            if (moved && turn == null)
+                turn = body.Transform.Rotation;
+            if (target == null && turn == null)
+                continue;
+            if (rigid.MotionType == MotionType.Kinematic && !body.IsMoverDriven && frame > 0)
+            {
+                // Carried there by velocity, so that the body pushes what it meets instead of sinking into it.
+                body.DrivenFrom = rigid.Velocity.ToEngine();
+                if (target is { } position)
+                    rigid.Velocity = ((position - rigid.Position.ToEngine()) / frame).ToJitter();
+                if (turn is { } rotation)
+                    rigid.Orientation = rotation.ToJitter();
+            }
+            else
+            {
+                if (target is { } position)
+                    rigid.Position = position.ToJitter();
+                if (turn is { } rotation)
+                    rigid.Orientation = rotation.ToJitter();
+            }
+
+            rigid.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Moves objects to where their bodies went, parents before children.</summary>
+    private void PullTransforms()
+    {
+        _writeOrder.Clear();
+        foreach (var body in _bodies)
+        {
+            if (body.Rigid is { IsActive: true } || body.DrivenFrom != null)
+                _writeOrder.Add(body);
+        }
+
+        _writeOrder.Sort(static (a, b) =>
+        {
+            var depth = Depth(a.Transform).CompareTo(Depth(b.Transform));
+            return depth != 0 ? depth : a.Id.CompareTo(b.Id);
+        });
+        foreach (var body in _writeOrder)
+        {
+            var rigid = body.Rigid!;
+            if (body.DrivenFrom is { } velocity)
+            {
+                rigid.Velocity = velocity.ToJitter();
+                body.DrivenFrom = null;
+            }
+
+            body.Transform.Position = rigid.Position.ToEngine();
+            body.Transform.Rotation = rigid.Orientation.ToEngine();
+        }
+
+        // Writing a parent moves its children's transforms too; mark every body as written after all are done.
+        foreach (var body in _writeOrder)
+            body.WrittenVersion = body.Transform.Version;
+    }
+
+    private static int Depth(Transform transform)
+    {
+        var depth = 0;
+        for (var current = transform.Parent; current != null; current = current.Parent)
+            depth++;
+        return depth;
+    }
+
+    private static (ulong, ulong) Ordered(ulong a, ulong b) => a < b ? (a, b) : (b, a);
+
+    private static void InsertById<T>(List<T> list, T item, Func<T, int> id)
+    {
+        var index = list.Count;
+        while (index > 0 && id(list[index - 1]) > id(item))
+            index--;
+        list.Insert(index, item);
+    }
+
+}

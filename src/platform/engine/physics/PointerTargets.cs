@@ -1,0 +1,64 @@
+namespace Carom.Engine;
+
+/// <summary>
+/// Sends the pointer to colliders: the main camera's ray at a press finds the collider under it, which gets the
+/// down; the same collider gets a drag each frame while the pointer is held, and the up at the release.
+/// </summary>
+internal sealed class PointerTargets
+{
+    private Collider? _pressed;
+
+    public void Run(PhysicsWorld world)
+    {
+        if (Runtime.Current?.Pointer is not { } pointer)
+            return;
+        if (pointer.WasPressed)
+        {
+            _pressed = null;
+            if (Camera.Main is { } camera && camera.SceneObject.Scene == world.Scene)
+            {
+                var (origin, direction) = camera.ScreenPointToRay(pointer.Position);
+                if (world.Raycast(origin, direction, out var hit))
+                {
+                    _pressed = hit.Collider;
+                    Call(_pressed, static handler => handler.OnPointerDown());
+                }
+            }
+        }
+        else if (pointer.IsHeld && _pressed != null)
+            Call(_pressed, static handler => handler.OnPointerDrag());
+
+        if (pointer.WasReleased && _pressed != null)
+        {
+            var released = _pressed;
+            _pressed = null;
+            Call(released, static handler => handler.OnPointerUp());
+        }
+    }
+
+    private static void Call(Collider collider, Action<IPointerHandler> call)
+    {
+        if (!collider.Exists())
+            return;
+        CallOn(collider.SceneObject, call);
+        if (collider.AttachedBody is { } body && body.SceneObject != collider.SceneObject)
+            CallOn(body.SceneObject, call);
+    }
+
+    private static void CallOn(SceneObject target, Action<IPointerHandler> call)
+    {
+        foreach (var component in target.Components.ToArray())
+        {
+            if (component is not IPointerHandler handler || !component.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                call(handler);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, component.ToString());
+            }
+        }
+    }
+}
