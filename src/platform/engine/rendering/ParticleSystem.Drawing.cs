@@ -70,8 +70,9 @@ public sealed partial class ParticleSystem
         if (sizeOverLifetime == null)
             return 1;
         var share = 0f;
-        foreach (var key in sizeOverLifetime.Keys)
-            share = MathF.Max(share, key.Value);
+        var keys = sizeOverLifetime.Keys;
+        for (var index = 0; index < keys.Count; index++)
+            share = MathF.Max(share, keys[index].Value);
         return share;
     }
 }

@@ -36,7 +36,9 @@ public sealed partial class ParticleSystem
     private void Emit(float seconds)
     {
         var until = _time + seconds;
-        for (var index = 0; index < bursts.Count && index < _burstsDone.Length; index++)
+        if (_burstsDone.Length != bursts.Count)
+            Array.Resize(ref _burstsDone, bursts.Count);
+        for (var index = 0; index < bursts.Count; index++)
         {
             var burst = bursts[index];
             while (_burstsDone[index] < burst.Cycles && burst.Time + _burstsDone[index] * burst.Interval <= until)
