@@ -51,6 +51,7 @@ public static class CharacterLooks
         Mood = Mood.Happy,
         HairColor = Palette.HairBlack,
         TopColor = Palette.Pink,
+        HatColor = Palette.Magenta,
         AccentColor = Palette.White,
         GloveColor = Palette.White,
         ShoeColor = Palette.Magenta,

@@ -137,10 +137,10 @@ public sealed partial class CharacterModel
         for (var feather = 0; feather < 3; feather++)
         {
             var bone = feather == 1 ? Bone.Head : feather == 0 ? Bone.AntennaL : Bone.AntennaR;
-            var lean = (feather - 1) * 0.45f;
-            var tip = root + new Vector3(MathF.Sin(lean) * 0.06f, 0.2f - MathF.Abs(lean) * 0.08f, -0.14f);
+            var lean = (feather - 1) * 0.5f;
+            var tip = root + new Vector3(MathF.Sin(lean) * 0.12f, 0.24f - MathF.Abs(lean) * 0.1f, -0.2f);
             var weight = bone == Bone.Head ? Rigid(Bone.Head) : Bend(Bone.Head, bone, root, tip, 0, 0.5f);
-            _mesh.Capsule(root, tip, 0.05f, 0.02f, [(0, color)], weight, Paint.Normal, 8, 2, depth: 0.45f);
+            _mesh.Capsule(root, tip, 0.075f, 0.025f, [(0, color)], weight, Paint.Normal, 8, 2, depth: 0.5f);
         }
     }
 

@@ -47,7 +47,7 @@ public sealed partial class CharacterModel
             }
         }
 
-        var band = Hooded ? Palette.Ink : _look.Has(Extras.EyeMask) ? _look.AccentColor : (Color?)null;
+        var band = Hooded ? Palette.Ink : _look.Has(Extras.EyeMask) ? _look.HatColor : (Color?)null;
         if (band is { } visor)
         {
             var radii = Hooded ? VisorRadii : VisorRadii with { Y = 0.07f };

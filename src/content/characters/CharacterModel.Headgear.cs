@@ -10,8 +10,8 @@ public sealed partial class CharacterModel
         {
             case Headgear.Cap:
                 Dome(hat, 1.08f, 90, -18);
-                _mesh.Ellipsoid(new(0, 1.395f, 0.27f), new(0.2f, 0.022f, 0.16f), hat, head, Paint.Normal,
-                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.16f), 14, 5);
+                _mesh.Ellipsoid(new(0, 1.375f, 0.29f), new(0.24f, 0.032f, 0.19f), hat, head, Paint.Normal,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f), 14, 5);
                 _mesh.Ellipsoid(new(0, 1.56f, -0.03f), new(0.035f, 0.02f, 0.035f), _look.AccentColor, head, Paint.Normal,
                     null, 8, 4);
                 break;
@@ -22,11 +22,11 @@ public sealed partial class CharacterModel
                     Paint.Normal, null, 10, 5);
                 break;
             case Headgear.Helmet:
-                Dome(hat, 1.13f, 104, -12);
-                HeadBand(_look.AccentColor, 1.15f, -12, -0.1f, 0.04f);
+                Dome(hat, 1.13f, 96, -24);
+                HeadBand(_look.AccentColor, 1.15f, -24, -0.04f, 0.08f);
                 foreach (var side in new[] { -1f, 1f })
                 {
-                    var ear = new Vector3(side * 0.35f, 1.23f, -0.01f);
+                    var ear = new Vector3(side * 0.35f, 1.25f, -0.06f);
                     _mesh.Capsule(ear - new Vector3(side * 0.05f, 0, 0), ear, 0.085f, 0.085f, [(0, _look.AccentColor)],
                         head, Paint.Normal, 10, 1);
                 }
@@ -37,7 +37,7 @@ public sealed partial class CharacterModel
                     antenna, Paint.Normal, 6, 2);
                 _mesh.Ellipsoid(mast + new Vector3(0.05f, 0.22f, -0.02f), new(0.035f), Palette.Red,
                     Rigid(Bone.AntennaR), Paint.Glow, null, 8, 4);
-                Goggles(1.44f, 1.13f, Palette.Sky);
+                Goggles(1.47f, 1.13f, Palette.Sky);
                 break;
             case Headgear.BikerHelmet:
                 Dome(hat, 1.16f, 108, -18);

@@ -71,12 +71,16 @@ public sealed class CharacterModelTests
     }
 
     [Fact]
-    public void Glowing_parts_take_no_shade()
+    public void Glowing_parts_take_no_shade_and_the_body_takes_shade_and_a_full_outline()
     {
         var mesh = CharacterModel.Build(CharacterLooks.Hero("Zorvia"));
+        var body = Enumerable.Range(0, mesh.Vertices.Count)
+            .Where(index => mesh.BoneWeights[index].First is (int)Bone.Pelvis or (int)Bone.KneeR)
+            .ToArray();
 
         Assert.Contains(mesh.Colors, color => color.A == 0);
-        Assert.Contains(mesh.Colors, color => color.A == 1);
+        Assert.All(body, index => Assert.Equal(1, mesh.Colors[index].A));
+        Assert.All(body, index => Assert.Equal(1, mesh.OutlineWidths[index]));
     }
 
     [Fact]
