@@ -103,6 +103,31 @@ public sealed class RenderSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_flat_mesh_is_drawn_as_its_triangles_with_the_texture_placed_by_the_property_block()
+    {
+        var quad = new Mesh();
+        quad.SetVertices([new(-1, -0.5f, 0), new(-1, 0.5f, 0), new(1, 0.5f, 0), new(1, -0.5f, 0)]);
+        quad.SetUvs([new(0, 0), new(0, 1), new(1, 1), new(1, 0)]);
+        quad.SetColors([Color.White, Color.White, Color.Hex(0xff0000), Color.White]);
+        quad.SetTriangles([0, 1, 2, 0, 2, 3]);
+        var face = new SceneObject("face").AddComponent<MeshRenderer>();
+        face.mesh = quad;
+        face.material = new Material { Texture = RenderFixture.Picture("stone") };
+        face.properties.textureScale = new(4, 2);
+        face.Transform.Position = new(1, 1, 0);
+
+        var list = _game.Draw();
+        var vertices = list.Vertices.ToArray();
+
+        Assert.True(list.Commands[0].Repeats);
+        Assert.Equal(6, vertices.Length);
+        Assert.Equal(new Vector2(540, 960 + 0.5f * 1920 / 14), vertices[0].Position);
+        Assert.Equal(new Vector2(4, 2), vertices[2].Uv);
+        Assert.Equal(DrawVertex.Pack(Color.Hex(0xff0000)), vertices[2].Tint);
+        Assert.Equal(Vector2.One, face.material.TextureScale);
+    }
+
+    [Fact]
     public void A_line_is_as_wide_as_asked_and_its_texture_repeats_along_its_length()
     {
         var line = new SceneObject("aim").AddComponent<LineRenderer>();
