@@ -37,7 +37,7 @@ public sealed partial class CharacterModel
     private void AddHead()
     {
         var head = Rigid(Bone.Head);
-        _mesh.Ellipsoid(HeadCentre, HeadRadii, Hooded ? _look.TopColor : Skin, head, Paint.Normal, null, 20, 12);
+        _mesh.Ellipsoid(HeadCentre, HeadRadii, Hooded ? _look.TopColor : Skin, head, Paint.Normal, null, 18, 11);
         if (!Hooded && _look.Headgear != Headgear.Helmet)
         {
             foreach (var side in new[] { -1f, 1f })
@@ -86,7 +86,7 @@ public sealed partial class CharacterModel
         }
 
         _mesh.Ellipsoid(point - normal * 0.008f, new(0.056f, 0.07f, 0.03f), Palette.EyeWhite, eyes, Paint.Detail, turn,
-            12, 6);
+            10, 6);
         var look = new Vector3(-side * 0.006f, -0.004f, 0);
         _mesh.Ellipsoid(point + normal * 0.016f + look, new(0.03f, 0.04f, 0.016f), Palette.Ink, eyes,
             new Paint(1, 0.2f), turn, 8, 4);

@@ -128,12 +128,12 @@ public sealed partial class CharacterModel
             : [(0, sleeveColor), (sleeve, Skin)];
         var weight = Bend(
             Side(Bone.ShoulderL, Bone.ShoulderR, side), Side(Bone.ElbowL, Bone.ElbowR, side), from, wrist, 0.45f, 0.6f);
-        _mesh.Capsule(from, wrist, radius * 1.08f, radius * 0.92f, bands, weight, Paint.Normal, bodyRings: 5);
+        _mesh.Capsule(from, wrist, radius * 1.08f, radius * 0.92f, bands, weight, Paint.Normal, 9, 5);
 
         var hand = Side(Bone.HandL, Bone.HandR, side);
         var fist = wrist + new Vector3(side * (Rig.FistReach + 0.01f), 0, 0);
         var fistRadius = Rig.FistRadius * MathF.Sqrt(_limb);
-        _mesh.Ellipsoid(fist, new(fistRadius, fistRadius * 0.95f, fistRadius), Hands, Rigid(hand), Paint.Normal, null, 12, 6);
+        _mesh.Ellipsoid(fist, new(fistRadius, fistRadius * 0.95f, fistRadius), Hands, Rigid(hand), Paint.Normal, null, 10, 6);
         var thumb = fist + new Vector3(-side * 0.03f, 0.045f, 0.06f);
         _mesh.Ellipsoid(thumb, new(0.038f), Hands, Rigid(hand), Paint.Normal, null, 8, 4);
     }

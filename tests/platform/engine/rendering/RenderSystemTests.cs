@@ -148,6 +148,23 @@ public sealed class RenderSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_looped_line_in_its_object_space_closes_and_moves_with_the_object()
+    {
+        var outline = new SceneObject("outline").AddComponent<LineRenderer>();
+        outline.SetPositions([new(0, 0, 0), new(1, 0, 0), new(1, 1, 0), new(0, 1, 0)]);
+        outline.useWorldSpace = false;
+        outline.loop = true;
+        outline.Transform.Position = new(-2, 0, 0);
+
+        var vertices = _game.Draw().Vertices.ToArray();
+        var ppu = 1920 / 14f;
+
+        Assert.Equal(4 * 6, vertices.Length);
+        Assert.Equal(540 - 2 * ppu, vertices.Average(vertex => vertex.Position.X) - 0.5f * ppu, 0.5f);
+        Assert.Equal(960 + 0.5f * ppu, vertices.Average(vertex => vertex.Position.Y), 0.5f);
+    }
+
+    [Fact]
     public void A_trail_follows_its_object_and_fades_away_once_it_stops()
     {
         var blade = new SceneObject("blade");
