@@ -9,5 +9,6 @@ internal struct Particle
     public float Lifetime;
     public float Size;
     public float Rotation;
+    public float Spin;
     public Color Color;
 }

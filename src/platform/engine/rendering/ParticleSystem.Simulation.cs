@@ -27,6 +27,7 @@ public sealed partial class ParticleSystem
                 continue;
             particle.Velocity = (particle.Velocity + pull * seconds) * slowing;
             particle.Position += particle.Velocity * seconds;
+            particle.Rotation += particle.Spin * seconds;
             _particles[kept++] = particle;
         }
 
@@ -92,6 +93,7 @@ public sealed partial class ParticleSystem
             Lifetime = startLifetime.Pick(),
             Size = startSize.Pick(),
             Rotation = startRotation.Pick(),
+            Spin = rotationSpeed.Pick(),
             Color = startColor.Pick(),
         };
         if (simulationSpace == SimulationSpace.World)

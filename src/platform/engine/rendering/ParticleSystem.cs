@@ -21,6 +21,9 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Degrees about the view axis.</summary>
     public RandomRange startRotation;
 
+    /// <summary>Degrees a second that each particle turns, picked when it is let out; debris tumbles.</summary>
+    public RandomRange rotationSpeed;
+
     public ColorRange startColor = Color.White;
 
     /// <summary>Times the pull of the earth, 9.81 units a second each second, downwards in the world.</summary>
