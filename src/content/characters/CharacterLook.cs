@@ -1,6 +1,6 @@
 namespace Carom.Content;
 
-/// <summary>Everything that makes one character look like itself; <see cref="CharacterModel"/> turns it into a mesh.</summary>
+/// <summary>Everything that makes a character look like itself; <see cref="CharacterModel"/> makes it a mesh.</summary>
 public sealed record CharacterLook
 {
     public required string Name { get; init; }
@@ -19,20 +19,20 @@ public sealed record CharacterLook
 
     public Mood Mood { get; init; }
 
-    public Color SkinColor { get; init; } = Palette.SkinLight;
+    public Color SkinColor { get; init; } = CharacterPalette.SkinLight;
 
-    public Color HairColor { get; init; } = Palette.HairBrown;
+    public Color HairColor { get; init; } = CharacterPalette.HairBrown;
 
-    public Color TopColor { get; init; } = Palette.Red;
+    public Color TopColor { get; init; } = CharacterPalette.Red;
 
-    public Color BottomColor { get; init; } = Palette.Denim;
+    public Color BottomColor { get; init; } = CharacterPalette.Denim;
 
-    public Color ShoeColor { get; init; } = Palette.Ink;
+    public Color ShoeColor { get; init; } = CharacterPalette.Ink;
 
     /// <summary>Belts, scarves, stripes, jackets and such trim.</summary>
-    public Color AccentColor { get; init; } = Palette.Ink;
+    public Color AccentColor { get; init; } = CharacterPalette.Ink;
 
-    public Color HatColor { get; init; } = Palette.Ink;
+    public Color HatColor { get; init; } = CharacterPalette.Ink;
 
     /// <summary>The colour of gloves; bare hands without one.</summary>
     public Color? GloveColor { get; init; }

@@ -1,3 +1,5 @@
+using static Carom.Content.CharacterPalette;
+
 namespace Carom.Content;
 
 /// <summary>
@@ -18,10 +20,10 @@ public static class CharacterLooks
         Headgear = Headgear.NinjaHood,
         Top = TopStyle.Bodysuit,
         Extras = Extras.Plume | Extras.Scarf | Extras.Belt,
-        TopColor = Palette.Teal,
-        AccentColor = Palette.Orange,
-        GloveColor = Palette.Orange,
-        ShoeColor = Palette.Orange,
+        TopColor = Teal,
+        AccentColor = Orange,
+        GloveColor = Orange,
+        ShoeColor = Orange,
     };
 
     private static readonly CharacterLook Kestron = new()
@@ -32,13 +34,13 @@ public static class CharacterLooks
         Top = TopStyle.LongSleeve,
         Extras = Extras.Backpack | Extras.Boots | Extras.Belt,
         Mood = Mood.Happy,
-        SkinColor = Palette.SkinTan,
-        TopColor = Palette.Orange,
-        BottomColor = Palette.Leather,
-        HatColor = Palette.Red,
-        AccentColor = Palette.Ink,
-        GloveColor = Palette.Grey,
-        ShoeColor = Palette.Leather,
+        SkinColor = SkinTan,
+        TopColor = Orange,
+        BottomColor = Leather,
+        HatColor = Red,
+        AccentColor = Ink,
+        GloveColor = Grey,
+        ShoeColor = Leather,
     };
 
     private static readonly CharacterLook Tarvel = new()
@@ -49,12 +51,12 @@ public static class CharacterLooks
         Top = TopStyle.Bodysuit,
         Extras = Extras.EyeMask | Extras.Stripes | Extras.Lashes,
         Mood = Mood.Happy,
-        HairColor = Palette.HairBlack,
-        TopColor = Palette.Pink,
-        HatColor = Palette.Magenta,
-        AccentColor = Palette.White,
-        GloveColor = Palette.White,
-        ShoeColor = Palette.Magenta,
+        HairColor = HairBlack,
+        TopColor = Pink,
+        HatColor = Magenta,
+        AccentColor = White,
+        GloveColor = White,
+        ShoeColor = Magenta,
     };
 
     private static readonly CharacterLook Zorvia = new()
@@ -64,90 +66,90 @@ public static class CharacterLooks
         Headgear = Headgear.Circlet,
         Top = TopStyle.Robe,
         Extras = Extras.Belt,
-        HairColor = Palette.HairGrey,
-        SkinColor = Palette.SkinBrown,
-        TopColor = Palette.White,
-        AccentColor = Palette.Glow,
-        ShoeColor = Palette.Purple,
-        GloveColor = Palette.Lilac,
+        HairColor = HairGrey,
+        SkinColor = SkinBrown,
+        TopColor = White,
+        AccentColor = Glow,
+        ShoeColor = Purple,
+        GloveColor = Lilac,
     };
 
     // A hero's further skins keep its shape and change its colours.
     private static readonly (Color Main, Color Trim)[] SkinColours =
     [
-        (Palette.Purple, Palette.Yellow),
-        (Palette.Red, Palette.Ink),
-        (Palette.Navy, Palette.Sky),
+        (Purple, Yellow),
+        (Red, Ink),
+        (Navy, Sky),
     ];
 
     private static readonly CharacterLook[] Enemies =
     [
-        Enemy("Thug", Headgear.Cap, HairStyle.Short, TopStyle.TShirt, Palette.Red, hat: Palette.Ink),
-        Enemy("Punk", Headgear.None, HairStyle.Ponytail, TopStyle.Tank, Palette.Magenta, hairColor: Palette.Purple,
-            extras: Extras.Lashes | Extras.Earrings | Extras.Boots, bottom: Palette.Ink) with { Bottom = BottomStyle.Skirt },
-        Enemy("Guard", Headgear.GuardCap, HairStyle.Short, TopStyle.LongSleeve, Palette.Navy, build: BodyBuild.Stocky,
-            hat: Palette.Navy, extras: Extras.Badge | Extras.Belt | Extras.Tie, bottom: Palette.Navy),
-        Enemy("Biker", Headgear.BikerHelmet, HairStyle.None, TopStyle.LongSleeve, Palette.Leather, build: BodyBuild.Big,
-            hat: Palette.Ink, accent: Palette.Red, extras: Extras.Beard | Extras.Boots, hairColor: Palette.HairBrown),
-        Enemy("Chef", Headgear.ChefHat, HairStyle.Short, TopStyle.Apron, Palette.White, build: BodyBuild.Big,
-            extras: Extras.Mustache, bottom: Palette.Ink, hairColor: Palette.HairBlack),
-        Enemy("Brute", Headgear.None, HairStyle.None, TopStyle.Tank, Palette.Olive, build: BodyBuild.Big,
-            extras: Extras.EyePatch | Extras.Beard, skin: Palette.SkinBrown, hairColor: Palette.HairBlack),
-        Enemy("Hoodlum", Headgear.Beanie, HairStyle.None, TopStyle.LongSleeve, Palette.Green, build: BodyBuild.Slim,
-            hat: Palette.Ink, accent: Palette.Green),
-        Enemy("Boxer", Headgear.Bandana, HairStyle.None, TopStyle.Tank, Palette.Red, build: BodyBuild.Stocky,
-            hat: Palette.Red, bottom: Palette.Red, skin: Palette.SkinDeep) with { Bottom = BottomStyle.Shorts },
-        Enemy("Worker", Headgear.HardHat, HairStyle.None, TopStyle.Vest, Palette.Sky, hat: Palette.Yellow,
-            accent: Palette.Orange, extras: Extras.Mustache | Extras.Boots, hairColor: Palette.HairBrown),
-        Enemy("Mobster", Headgear.TopHat, HairStyle.None, TopStyle.Suit, Palette.White, build: BodyBuild.Slim,
-            accent: Palette.Ink, extras: Extras.Tie | Extras.Mustache, bottom: Palette.Ink, hairColor: Palette.HairBlack),
-        Enemy("Cowboy", Headgear.CowboyHat, HairStyle.None, TopStyle.LongSleeve, Palette.Orange, hat: Palette.Brown,
-            accent: Palette.Leather, extras: Extras.Belt | Extras.Boots | Extras.Beard, skin: Palette.SkinTan),
-        Enemy("Goon", Headgear.Cap, HairStyle.None, TopStyle.LongSleeve, Palette.Purple, hat: Palette.Ink,
-            accent: Palette.White, extras: Extras.Stripes, bottom: Palette.Purple, skin: Palette.SkinTan),
-        Enemy("Mechanic", Headgear.Cap, HairStyle.None, TopStyle.Bodysuit, Palette.Yellow, build: BodyBuild.Stocky,
-            hat: Palette.Ink, accent: Palette.Ink, extras: Extras.Belt, skin: Palette.SkinBrown),
-        Enemy("Pirate", Headgear.Bandana, HairStyle.None, TopStyle.Vest, Palette.White, hat: Palette.Red,
-            accent: Palette.Leather, extras: Extras.EyePatch | Extras.Beard | Extras.Boots, hairColor: Palette.HairBlack),
-        Enemy("Skater", Headgear.None, HairStyle.Spiky, TopStyle.TShirt, Palette.Teal, build: BodyBuild.Slim,
-            hairColor: Palette.HairBlond, bottom: Palette.Olive) with { Bottom = BottomStyle.Shorts },
-        Enemy("Rocker", Headgear.None, HairStyle.Mohawk, TopStyle.LongSleeve, Palette.Ink, hairColor: Palette.Pink,
-            accent: Palette.Ink, extras: Extras.Sunglasses | Extras.Boots, skin: Palette.SkinTan),
-        Enemy("Professor", Headgear.None, HairStyle.Afro, TopStyle.LongSleeve, Palette.White, build: BodyBuild.Slim,
-            hairColor: Palette.HairGrey, extras: Extras.Glasses | Extras.Tie, skin: Palette.SkinDeep, bottom: Palette.Brown),
-        Enemy("Wrestler", Headgear.Headband, HairStyle.Long, TopStyle.Tank, Palette.Yellow, build: BodyBuild.Big,
-            accent: Palette.Red, extras: Extras.Mustache | Extras.Boots, hairColor: Palette.HairBlond, bottom: Palette.Red)
+        Enemy("Thug", Headgear.Cap, HairStyle.Short, TopStyle.TShirt, Red, hat: Ink),
+        Enemy("Punk", Headgear.None, HairStyle.Ponytail, TopStyle.Tank, Magenta, hairColor: Purple,
+            extras: Extras.Lashes | Extras.Earrings | Extras.Boots, bottom: Ink) with { Bottom = BottomStyle.Skirt },
+        Enemy("Guard", Headgear.GuardCap, HairStyle.Short, TopStyle.LongSleeve, Navy, build: BodyBuild.Stocky,
+            hat: Navy, extras: Extras.Badge | Extras.Belt | Extras.Tie, bottom: Navy),
+        Enemy("Biker", Headgear.BikerHelmet, HairStyle.None, TopStyle.LongSleeve, Leather, build: BodyBuild.Big,
+            hat: Ink, accent: Red, extras: Extras.Beard | Extras.Boots, hairColor: HairBrown),
+        Enemy("Chef", Headgear.ChefHat, HairStyle.Short, TopStyle.Apron, White, build: BodyBuild.Big,
+            extras: Extras.Mustache, bottom: Ink, hairColor: HairBlack),
+        Enemy("Brute", Headgear.None, HairStyle.None, TopStyle.Tank, Olive, build: BodyBuild.Big,
+            extras: Extras.EyePatch | Extras.Beard, skin: SkinBrown, hairColor: HairBlack),
+        Enemy("Hoodlum", Headgear.Beanie, HairStyle.None, TopStyle.LongSleeve, Green, build: BodyBuild.Slim,
+            hat: Ink, accent: Green),
+        Enemy("Boxer", Headgear.Bandana, HairStyle.None, TopStyle.Tank, Red, build: BodyBuild.Stocky,
+            hat: Red, bottom: Red, skin: SkinDeep) with { Bottom = BottomStyle.Shorts },
+        Enemy("Worker", Headgear.HardHat, HairStyle.None, TopStyle.Vest, Sky, hat: Yellow,
+            accent: Orange, extras: Extras.Mustache | Extras.Boots, hairColor: HairBrown),
+        Enemy("Mobster", Headgear.TopHat, HairStyle.None, TopStyle.Suit, White, build: BodyBuild.Slim,
+            accent: Ink, extras: Extras.Tie | Extras.Mustache, bottom: Ink, hairColor: HairBlack),
+        Enemy("Cowboy", Headgear.CowboyHat, HairStyle.None, TopStyle.LongSleeve, Orange, hat: Brown,
+            accent: Leather, extras: Extras.Belt | Extras.Boots | Extras.Beard, skin: SkinTan),
+        Enemy("Goon", Headgear.Cap, HairStyle.None, TopStyle.LongSleeve, Purple, hat: Ink,
+            accent: White, extras: Extras.Stripes, bottom: Purple, skin: SkinTan),
+        Enemy("Mechanic", Headgear.Cap, HairStyle.None, TopStyle.Bodysuit, Yellow, build: BodyBuild.Stocky,
+            hat: Ink, accent: Ink, extras: Extras.Belt, skin: SkinBrown),
+        Enemy("Pirate", Headgear.Bandana, HairStyle.None, TopStyle.Vest, White, hat: Red,
+            accent: Leather, extras: Extras.EyePatch | Extras.Beard | Extras.Boots, hairColor: HairBlack),
+        Enemy("Skater", Headgear.None, HairStyle.Spiky, TopStyle.TShirt, Teal, build: BodyBuild.Slim,
+            hairColor: HairBlond, bottom: Olive) with { Bottom = BottomStyle.Shorts },
+        Enemy("Rocker", Headgear.None, HairStyle.Mohawk, TopStyle.LongSleeve, Ink, hairColor: Pink,
+            accent: Ink, extras: Extras.Sunglasses | Extras.Boots, skin: SkinTan),
+        Enemy("Professor", Headgear.None, HairStyle.Afro, TopStyle.LongSleeve, White, build: BodyBuild.Slim,
+            hairColor: HairGrey, extras: Extras.Glasses | Extras.Tie, skin: SkinDeep, bottom: Brown),
+        Enemy("Wrestler", Headgear.Headband, HairStyle.Long, TopStyle.Tank, Yellow, build: BodyBuild.Big,
+            accent: Red, extras: Extras.Mustache | Extras.Boots, hairColor: HairBlond, bottom: Red)
             with { Bottom = BottomStyle.Shorts },
-        Enemy("Soldier", Headgear.Beret, HairStyle.None, TopStyle.LongSleeve, Palette.Olive, build: BodyBuild.Stocky,
-            hat: Palette.Red, extras: Extras.Belt | Extras.Boots, bottom: Palette.Olive, skin: Palette.SkinTan),
-        Enemy("Bouncer", Headgear.None, HairStyle.Short, TopStyle.Suit, Palette.White, build: BodyBuild.Big,
-            accent: Palette.Ink, extras: Extras.Sunglasses | Extras.Tie, bottom: Palette.Ink, skin: Palette.SkinDeep,
-            hairColor: Palette.HairBlack),
-        Enemy("Lumberjack", Headgear.Beanie, HairStyle.None, TopStyle.LongSleeve, Palette.Red, build: BodyBuild.Stocky,
-            hat: Palette.Navy, accent: Palette.Ink, extras: Extras.Beard | Extras.Boots, hairColor: Palette.HairGinger),
-        Enemy("Boss", Headgear.None, HairStyle.Short, TopStyle.Suit, Palette.White, build: BodyBuild.Big,
-            accent: Palette.Purple, extras: Extras.Bowtie | Extras.Mustache, hairColor: Palette.HairGrey, bottom: Palette.Purple),
+        Enemy("Soldier", Headgear.Beret, HairStyle.None, TopStyle.LongSleeve, Olive, build: BodyBuild.Stocky,
+            hat: Red, extras: Extras.Belt | Extras.Boots, bottom: Olive, skin: SkinTan),
+        Enemy("Bouncer", Headgear.None, HairStyle.Short, TopStyle.Suit, White, build: BodyBuild.Big,
+            accent: Ink, extras: Extras.Sunglasses | Extras.Tie, bottom: Ink, skin: SkinDeep,
+            hairColor: HairBlack),
+        Enemy("Lumberjack", Headgear.Beanie, HairStyle.None, TopStyle.LongSleeve, Red, build: BodyBuild.Stocky,
+            hat: Navy, accent: Ink, extras: Extras.Beard | Extras.Boots, hairColor: HairGinger),
+        Enemy("Boss", Headgear.None, HairStyle.Short, TopStyle.Suit, White, build: BodyBuild.Big,
+            accent: Purple, extras: Extras.Bowtie | Extras.Mustache, hairColor: HairGrey, bottom: Purple),
     ];
 
     private static readonly CharacterLook[] Hostages =
     [
-        Hostage("Bun", HairStyle.Bun, TopStyle.Dress, Palette.White, Palette.HairBrown, female: true),
-        Hostage("Clerk", HairStyle.Short, TopStyle.LongSleeve, Palette.Sky, Palette.HairBlack, female: false,
+        Hostage("Bun", HairStyle.Bun, TopStyle.Dress, White, HairBrown, female: true),
+        Hostage("Clerk", HairStyle.Short, TopStyle.LongSleeve, Sky, HairBlack, female: false,
             extras: Extras.Glasses | Extras.Tie),
-        Hostage("Ponytail", HairStyle.Ponytail, TopStyle.TShirt, Palette.Pink, Palette.HairBlond, female: true)
-            with { Bottom = BottomStyle.Skirt, BottomColor = Palette.Denim },
-        Hostage("Long", HairStyle.Long, TopStyle.Dress, Palette.Red, Palette.HairBlack, female: true,
-            skin: Palette.SkinTan),
-        Hostage("Pigtails", HairStyle.Pigtails, TopStyle.TShirt, Palette.Green, Palette.HairGinger, female: true)
-            with { Bottom = BottomStyle.Shorts, BottomColor = Palette.Denim },
-        Hostage("Bob", HairStyle.Bob, TopStyle.LongSleeve, Palette.Yellow, Palette.HairBrown, female: true)
-            with { Bottom = BottomStyle.Skirt, BottomColor = Palette.Navy },
-        Hostage("Curls", HairStyle.Afro, TopStyle.Dress, Palette.Purple, Palette.HairBlack, female: true,
-            skin: Palette.SkinDeep, extras: Extras.Earrings),
-        Hostage("Granny", HairStyle.Bun, TopStyle.Dress, Palette.Lilac, Palette.HairGrey, female: true,
+        Hostage("Ponytail", HairStyle.Ponytail, TopStyle.TShirt, Pink, HairBlond, female: true)
+            with { Bottom = BottomStyle.Skirt, BottomColor = Denim },
+        Hostage("Long", HairStyle.Long, TopStyle.Dress, Red, HairBlack, female: true,
+            skin: SkinTan),
+        Hostage("Pigtails", HairStyle.Pigtails, TopStyle.TShirt, Green, HairGinger, female: true)
+            with { Bottom = BottomStyle.Shorts, BottomColor = Denim },
+        Hostage("Bob", HairStyle.Bob, TopStyle.LongSleeve, Yellow, HairBrown, female: true)
+            with { Bottom = BottomStyle.Skirt, BottomColor = Navy },
+        Hostage("Curls", HairStyle.Afro, TopStyle.Dress, Purple, HairBlack, female: true,
+            skin: SkinDeep, extras: Extras.Earrings),
+        Hostage("Granny", HairStyle.Bun, TopStyle.Dress, Lilac, HairGrey, female: true,
             extras: Extras.Glasses),
-        Hostage("Grandpa", HairStyle.None, TopStyle.Vest, Palette.White, Palette.HairGrey, female: false,
-            skin: Palette.SkinBrown, extras: Extras.Beard | Extras.Bowtie) with { AccentColor = Palette.Brown },
+        Hostage("Grandpa", HairStyle.None, TopStyle.Vest, White, HairGrey, female: false,
+            skin: SkinBrown, extras: Extras.Beard | Extras.Bowtie) with { AccentColor = Brown },
     ];
 
     /// <summary>A hero's look by name; skin 0 is its own colours, and further skins recolour it.</summary>
@@ -195,11 +197,11 @@ public static class CharacterLooks
             Extras = extras,
             Mood = Mood.Angry,
             TopColor = topColor,
-            HatColor = hat ?? Palette.Ink,
-            AccentColor = accent ?? Palette.Ink,
-            BottomColor = bottom ?? Palette.Denim,
-            SkinColor = skin ?? Palette.SkinLight,
-            HairColor = hairColor ?? Palette.HairBrown,
+            HatColor = hat ?? Ink,
+            AccentColor = accent ?? Ink,
+            BottomColor = bottom ?? Denim,
+            SkinColor = skin ?? SkinLight,
+            HairColor = hairColor ?? HairBrown,
         };
 
     private static CharacterLook Hostage(
@@ -213,7 +215,7 @@ public static class CharacterLooks
             Mood = Mood.Worried,
             TopColor = topColor,
             HairColor = hairColor,
-            SkinColor = skin ?? Palette.SkinLight,
-            ShoeColor = female ? Palette.Sky : Palette.Brown,
+            SkinColor = skin ?? SkinLight,
+            ShoeColor = female ? Sky : Brown,
         };
 }

@@ -1,3 +1,5 @@
+using static Carom.Content.CharacterPalette;
+
 namespace Carom.Content;
 
 public sealed partial class CharacterModel
@@ -12,12 +14,12 @@ public sealed partial class CharacterModel
     {
         var head = Rigid(Bone.Head);
         if (_look.Top == TopStyle.Apron)
-            OnChest([new(0, 0.87f), new(0, 0.62f), new(0, 0.38f)], [0.1f, 0.15f, 0.17f], Palette.White);
+            OnChest([new(0, 0.87f), new(0, 0.62f), new(0, 0.38f)], [0.1f, 0.15f, 0.17f], White);
         if (_look.Top == TopStyle.Suit)
-            OnChest([new(0, 0.93f), new(0, 0.74f)], [0.07f, 0.006f], Palette.White);
+            OnChest([new(0, 0.93f), new(0, 0.74f)], [0.07f, 0.006f], White);
         if (_look.Has(Extras.Tie))
         {
-            var tie = _look.TopColor == Palette.Red || _look.AccentColor == Palette.Red ? Palette.Navy : Palette.Red;
+            var tie = _look.TopColor == Red || _look.AccentColor == Red ? Navy : Red;
             OnChest([new(0, 0.92f), new(0, 0.86f), new(0, 0.68f), new(0, 0.64f)], [0.022f, 0.03f, 0.04f, 0.01f], tie);
         }
 
@@ -25,32 +27,36 @@ public sealed partial class CharacterModel
         {
             foreach (var side in new[] { -1f, 1f })
             {
-                _mesh.Ellipsoid(new(side * 0.045f, 0.915f, ChestFront - 0.02f), new(0.045f, 0.032f, 0.025f), Palette.Red,
+                _mesh.Ellipsoid(new(side * 0.045f, 0.915f, ChestFront - 0.02f), new(0.045f, 0.032f, 0.025f), Red,
                     Rigid(Bone.Chest), Paint.Normal, null, 8, 4);
             }
         }
 
         if (_look.Has(Extras.Badge))
         {
-            _mesh.Ellipsoid(new(-0.09f, 0.8f, ChestFront - 0.005f), new(0.035f, 0.04f, 0.02f), Palette.Gold,
+            _mesh.Ellipsoid(new(-0.09f, 0.8f, ChestFront - 0.005f), new(0.035f, 0.04f, 0.02f), Gold,
                 Rigid(Bone.Chest), Paint.Normal, null, 8, 4);
         }
 
         if (_look.Has(Extras.Belt))
         {
             _mesh.Ellipsoid(new(0, 0.545f, Rig.TorsoRadius * _girth * 0.8f * 0.84f * _belly), new(0.04f, 0.03f, 0.02f),
-                Palette.Gold, Rigid(Bone.Pelvis), Paint.Normal, null, 8, 4);
+                Gold, Rigid(Bone.Pelvis), Paint.Normal, null, 8, 4);
         }
 
         if (_look.Has(Extras.Beard))
-            _mesh.Ellipsoid(new(0, 1.03f, 0.12f), new(0.25f, 0.14f, 0.18f), _look.HairColor, head, Paint.Normal, null, 14, 7);
+        {
+            _mesh.Ellipsoid(new(0, 1.03f, 0.12f), new(0.25f, 0.14f, 0.18f), _look.HairColor, head, Paint.Normal, null,
+                14, 7);
+        }
+
         if (_look.Has(Extras.Mustache))
         {
             var (point, normal) = OnHead(0, 1.148f);
             ReadOnlySpan<Vector2> path = [new(-0.075f, -0.018f), new(-0.035f, 0.004f), new(0, -0.002f),
                 new(0.035f, 0.004f), new(0.075f, -0.018f)];
             _mesh.Ribbon(path, [0.012f, 0.022f, 0.018f, 0.022f, 0.012f], 0.035f, FaceFrame(point, normal, 0.004f),
-                _look.HairColor == Palette.HairGrey ? Palette.HairGrey : _look.HairColor, head, Paint.Detail);
+                _look.HairColor == HairGrey ? HairGrey : _look.HairColor, head, Paint.Detail);
         }
 
         if (_look.Has(Extras.Glasses) || _look.Has(Extras.Sunglasses))
@@ -58,7 +64,7 @@ public sealed partial class CharacterModel
         if (_look.Has(Extras.EyePatch))
         {
             var (point, normal) = OnHead(-EyeSpacing, EyeHeight);
-            _mesh.Ellipsoid(point + normal * 0.02f, new(0.075f, 0.07f, 0.025f), Palette.Ink, head, Paint.Detail,
+            _mesh.Ellipsoid(point + normal * 0.02f, new(0.075f, 0.07f, 0.025f), Ink, head, Paint.Detail,
                 Facing(normal), 10, 5);
         }
 
@@ -66,7 +72,7 @@ public sealed partial class CharacterModel
         {
             foreach (var side in new[] { -1f, 1f })
             {
-                _mesh.Ellipsoid(new(side * 0.315f, 1.14f, 0), new(0.025f), Palette.Gold, head, Paint.Normal, null, 6, 3);
+                _mesh.Ellipsoid(new(side * 0.315f, 1.14f, 0), new(0.025f), Gold, head, Paint.Normal, null, 6, 3);
             }
         }
 
@@ -93,7 +99,7 @@ public sealed partial class CharacterModel
             var turn = Facing(normal);
             if (dark)
             {
-                _mesh.Ellipsoid(point + normal * 0.02f, new(0.08f, 0.062f, 0.025f), Palette.Ink, head, Paint.Detail, turn,
+                _mesh.Ellipsoid(point + normal * 0.02f, new(0.08f, 0.062f, 0.025f), Ink, head, Paint.Detail, turn,
                     12, 6);
                 continue;
             }
@@ -107,12 +113,12 @@ public sealed partial class CharacterModel
                 widths[index] = 0.009f;
             }
 
-            _mesh.Ribbon(ring, widths, 0.02f, FaceFrame(point, normal, 0.03f), Palette.Ink, head, Paint.Detail);
+            _mesh.Ribbon(ring, widths, 0.02f, FaceFrame(point, normal, 0.03f), Ink, head, Paint.Detail);
         }
 
         var (bridge, facing) = OnHead(0, EyeHeight + 0.01f);
         _mesh.Ribbon([new(-0.03f, 0), new(0.03f, 0)], [0.008f, 0.008f], 0.02f, FaceFrame(bridge, facing, 0.02f),
-            Palette.Ink, head, Paint.Detail);
+            Ink, head, Paint.Detail);
     }
 
     private void Scarf()
@@ -151,14 +157,14 @@ public sealed partial class CharacterModel
         foreach (var side in new[] { -1f, 1f })
         {
             var bottom = new Vector3(side * 0.085f, 0.58f, back);
-            _mesh.Capsule(bottom, bottom + new Vector3(0, 0.28f, 0), 0.075f, 0.075f, [(0, Palette.Steel)], chest,
+            _mesh.Capsule(bottom, bottom + new Vector3(0, 0.28f, 0), 0.075f, 0.075f, [(0, Steel)], chest,
                 Paint.Normal, 10, 2);
             ProfilePoint[] nozzle =
             [
-                new(0, 0, Palette.Grey),
-                new(0.05f, 0, Palette.Grey, Sharp: true),
-                new(0.035f, 0.07f, Palette.Grey, Sharp: true),
-                new(0, 0.07f, Palette.Grey),
+                new(0, 0, Grey),
+                new(0.05f, 0, Grey, Sharp: true),
+                new(0.035f, 0.07f, Grey, Sharp: true),
+                new(0, 0.07f, Grey),
             ];
             var foot = bottom + new Vector3(0, -0.02f, 0);
             _mesh.Revolve(nozzle, 8, MeshBuilder.AlongSegment(foot, foot - Vector3.UnitY), chest, Paint.Normal);

@@ -1,3 +1,5 @@
+using static Carom.Content.CharacterPalette;
+
 namespace Carom.Content;
 
 public sealed partial class CharacterModel
@@ -32,7 +34,8 @@ public sealed partial class CharacterModel
             origin.X, origin.Y, origin.Z, 1);
     }
 
-    private static Quaternion Facing(Vector3 normal) => Quaternion.CreateFromRotationMatrix(FaceFrame(Vector3.Zero, normal));
+    private static Quaternion Facing(Vector3 normal) =>
+        Quaternion.CreateFromRotationMatrix(FaceFrame(Vector3.Zero, normal));
 
     private void AddHead()
     {
@@ -47,7 +50,7 @@ public sealed partial class CharacterModel
             }
         }
 
-        var band = Hooded ? Palette.Ink : _look.Has(Extras.EyeMask) ? _look.HatColor : (Color?)null;
+        var band = Hooded ? Ink : _look.Has(Extras.EyeMask) ? _look.HatColor : (Color?)null;
         if (band is { } visor)
         {
             var radii = Hooded ? VisorRadii : VisorRadii with { Y = 0.07f };
@@ -81,26 +84,26 @@ public sealed partial class CharacterModel
         if (Hooded)
         {
             // Slits in the band: no pupils, so the mask keeps its stare.
-            _mesh.Ellipsoid(point, new(0.06f, 0.026f, 0.03f), Palette.EyeWhite, eyes, Paint.Detail, turn, 12, 6);
+            _mesh.Ellipsoid(point, new(0.06f, 0.026f, 0.03f), EyeWhite, eyes, Paint.Detail, turn, 12, 6);
             return;
         }
 
-        _mesh.Ellipsoid(point - normal * 0.008f, new(0.056f, 0.07f, 0.03f), Palette.EyeWhite, eyes, Paint.Detail, turn,
+        _mesh.Ellipsoid(point - normal * 0.008f, new(0.056f, 0.07f, 0.03f), EyeWhite, eyes, Paint.Detail, turn,
             10, 6);
         var look = new Vector3(-side * 0.006f, -0.004f, 0);
-        _mesh.Ellipsoid(point + normal * 0.016f + look, new(0.03f, 0.04f, 0.016f), Palette.Ink, eyes,
+        _mesh.Ellipsoid(point + normal * 0.016f + look, new(0.03f, 0.04f, 0.016f), Ink, eyes,
             new Paint(1, 0.2f), turn, 8, 4);
         if (_look.Has(Extras.Lashes))
         {
             var frame = FaceFrame(point, normal, 0.012f);
             ReadOnlySpan<Vector2> path = [new(side * 0.03f, 0.062f), new(side * 0.062f, 0.05f), new(side * 0.085f, 0.068f)];
-            _mesh.Ribbon(path, [0.009f, 0.008f, 0.005f], 0.02f, frame, Palette.Ink, eyes, Paint.Detail);
+            _mesh.Ribbon(path, [0.009f, 0.008f, 0.005f], 0.02f, frame, Ink, eyes, Paint.Detail);
         }
     }
 
     private void AddBrows()
     {
-        var color = _look.Hair == HairStyle.None || _look.HairColor == Palette.HairGrey ? Palette.Ink : _look.HairColor;
+        var color = _look.Hair == HairStyle.None || _look.HairColor == HairGrey ? Ink : _look.HairColor;
         var (inner, middle, outer) = _look.Mood switch
         {
             Mood.Angry => (-0.028f, -0.006f, 0.018f),
@@ -124,7 +127,7 @@ public sealed partial class CharacterModel
         var (point, normal) = OnHead(0, MouthHeight);
         if (_look.Mood == Mood.Worried)
         {
-            _mesh.Ellipsoid(point, new(0.04f, 0.03f, 0.018f), Palette.Mouth, mouth, Paint.Detail, Facing(normal), 10, 5);
+            _mesh.Ellipsoid(point, new(0.04f, 0.03f, 0.018f), Mouth, mouth, Paint.Detail, Facing(normal), 10, 5);
             return;
         }
 
@@ -141,6 +144,6 @@ public sealed partial class CharacterModel
         ];
         var frame = FaceFrame(point, normal, -0.003f);
         _mesh.Ribbon(path, [thickness * 0.7f, thickness, thickness * 1.1f, thickness, thickness * 0.7f], 0.03f, frame,
-            Palette.Mouth, mouth, Paint.Detail);
+            Mouth, mouth, Paint.Detail);
     }
 }

@@ -40,7 +40,8 @@ public sealed partial class CharacterModel
         Matrix4x4.CreateTranslation(HeadCentre);
 
     /// <summary>A solid turned about an axis that stands on <paramref name="foot"/>, tipped back by some degrees.</summary>
-    private void Turned(ProfilePoint[] profile, Vector3 foot, float tilt, Func<Vector3, BoneWeight> weight, float depth = 0.92f)
+    private void Turned(
+        ProfilePoint[] profile, Vector3 foot, float tilt, Func<Vector3, BoneWeight> weight, float depth = 0.92f)
     {
         var placement = Matrix4x4.CreateRotationX(tilt * MathF.PI / 180) * Matrix4x4.CreateTranslation(foot);
         _mesh.Revolve(profile, 18, placement, weight, Paint.Normal, depth);

@@ -1,3 +1,5 @@
+using static Carom.Content.CharacterPalette;
+
 namespace Carom.Content;
 
 public sealed partial class CharacterModel
@@ -33,29 +35,29 @@ public sealed partial class CharacterModel
 
                 var mast = new Vector3(0.16f, 1.5f, -0.1f);
                 var antenna = Bend(Bone.Head, Bone.AntennaR, mast, mast + new Vector3(0.05f, 0.2f, -0.02f), 0.1f, 0.6f);
-                _mesh.Capsule(mast, mast + new Vector3(0.05f, 0.2f, -0.02f), 0.016f, 0.012f, [(0, Palette.Steel)],
+                _mesh.Capsule(mast, mast + new Vector3(0.05f, 0.2f, -0.02f), 0.016f, 0.012f, [(0, Steel)],
                     antenna, Paint.Normal, 6, 2);
-                _mesh.Ellipsoid(mast + new Vector3(0.05f, 0.22f, -0.02f), new(0.035f), Palette.Red,
+                _mesh.Ellipsoid(mast + new Vector3(0.05f, 0.22f, -0.02f), new(0.035f), Red,
                     Rigid(Bone.AntennaR), Paint.Glow, null, 8, 4);
-                Goggles(1.47f, 1.13f, Palette.Sky);
+                Goggles(1.47f, 1.13f, Sky);
                 break;
             case Headgear.BikerHelmet:
                 Dome(hat, 1.16f, 108, -18);
                 _mesh.Ellipsoid(new(0, 1.42f, -0.04f), new(0.06f, 0.23f, 0.34f), _look.AccentColor, head, Paint.Normal,
                     null, 12, 8);
-                Goggles(1.43f, 1.16f, Palette.Ink);
+                Goggles(1.43f, 1.16f, Ink);
                 break;
             case Headgear.ChefHat:
                 var chef = new Vector3(0, 1.42f, -0.03f);
                 Turned(
                 [
-                    new(0, 0, Palette.White),
-                    new(0.22f, 0, Palette.White, Sharp: true),
-                    new(0.23f, 0.1f, Palette.White, Sharp: true),
-                    new(0.3f, 0.22f, Palette.White),
-                    new(0.31f, 0.3f, Palette.White),
-                    new(0.24f, 0.37f, Palette.White),
-                    new(0, 0.39f, Palette.White),
+                    new(0, 0, White),
+                    new(0.22f, 0, White, Sharp: true),
+                    new(0.23f, 0.1f, White, Sharp: true),
+                    new(0.3f, 0.22f, White),
+                    new(0.31f, 0.3f, White),
+                    new(0.24f, 0.37f, White),
+                    new(0, 0.39f, White),
                 ], chef, -10, head);
                 Turned(Cylinder(0.235f, 0.0f, 0.1f, Color.Hex(0xdcd8ea)), chef, -10, head);
                 break;
@@ -70,9 +72,9 @@ public sealed partial class CharacterModel
                     new(0.34f, 0.18f, hat, Sharp: true),
                     new(0, 0.19f, hat),
                 ], crown, -12, head);
-                _mesh.Ellipsoid(new(0, 1.43f, 0.25f), new(0.2f, 0.02f, 0.13f), Palette.Ink, head, Paint.Normal,
+                _mesh.Ellipsoid(new(0, 1.43f, 0.25f), new(0.2f, 0.02f, 0.13f), Ink, head, Paint.Normal,
                     Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.18f), 14, 5);
-                _mesh.Ellipsoid(new(0, 1.53f, 0.27f), new(0.045f, 0.05f, 0.02f), Palette.Gold, head, Paint.Normal,
+                _mesh.Ellipsoid(new(0, 1.53f, 0.27f), new(0.045f, 0.05f, 0.02f), Gold, head, Paint.Normal,
                     null, 8, 4);
                 break;
             case Headgear.HardHat:
@@ -107,13 +109,13 @@ public sealed partial class CharacterModel
                 break;
             case Headgear.Circlet:
                 HeadBand(_look.AccentColor, 1.05f, -14, 0.36f, 0.46f, Paint.Glow);
-                _mesh.Ellipsoid(new(0, 1.375f, 0.29f), new(0.045f, 0.055f, 0.03f), Palette.Glow, head, Paint.Glow,
+                _mesh.Ellipsoid(new(0, 1.375f, 0.29f), new(0.045f, 0.055f, 0.03f), Glow, head, Paint.Glow,
                     null, 8, 4);
                 foreach (var side in new[] { -1f, 1f })
                 {
                     var bone = Side(Bone.AntennaL, Bone.AntennaR, side);
                     var orb = Rig.PositionOf(bone) + new Vector3(side * 0.1f, 0.14f, -0.04f);
-                    _mesh.Ellipsoid(orb, new(0.055f), Palette.Glow, Rigid(bone), Paint.Glow, null, 10, 5);
+                    _mesh.Ellipsoid(orb, new(0.055f), Glow, Rigid(bone), Paint.Glow, null, 10, 5);
                 }
 
                 break;
@@ -133,7 +135,7 @@ public sealed partial class CharacterModel
             var z = HeadRadii.Z * scale * MathF.Sqrt(MathF.Max(0.05f, 1 - across.LengthSquared()));
             var spot = new Vector3(side * 0.1f, height, z + 0.005f);
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f);
-            _mesh.Ellipsoid(spot, new(0.075f, 0.062f, 0.04f), Palette.Ink, head, Paint.Normal, turn, 10, 5);
+            _mesh.Ellipsoid(spot, new(0.075f, 0.062f, 0.04f), Ink, head, Paint.Normal, turn, 10, 5);
             _mesh.Ellipsoid(spot + new Vector3(0, 0.01f, 0.02f), new(0.055f, 0.045f, 0.035f), lens, head, Paint.Glow, turn,
                 10, 5);
         }

@@ -133,7 +133,8 @@ public sealed partial class CharacterModel
         var hand = Side(Bone.HandL, Bone.HandR, side);
         var fist = wrist + new Vector3(side * (Rig.FistReach + 0.01f), 0, 0);
         var fistRadius = Rig.FistRadius * MathF.Sqrt(_limb);
-        _mesh.Ellipsoid(fist, new(fistRadius, fistRadius * 0.95f, fistRadius), Hands, Rigid(hand), Paint.Normal, null, 10, 6);
+        var fistRadii = new Vector3(fistRadius, fistRadius * 0.95f, fistRadius);
+        _mesh.Ellipsoid(fist, fistRadii, Hands, Rigid(hand), Paint.Normal, null, 10, 6);
         var thumb = fist + new Vector3(-side * 0.03f, 0.045f, 0.06f);
         _mesh.Ellipsoid(thumb, new(0.038f), Hands, Rigid(hand), Paint.Normal, null, 8, 4);
     }

@@ -64,7 +64,8 @@ public sealed class CharacterModelTests
         var first = CharacterLooks.Hero("Kestron");
         var second = CharacterLooks.Hero("Kestron", 2);
 
-        Assert.Equal((first.Headgear, first.Hair, first.Top, first.Extras), (second.Headgear, second.Hair, second.Top, second.Extras));
+        static object Shape(CharacterLook look) => (look.Headgear, look.Hair, look.Top, look.Extras);
+        Assert.Equal(Shape(first), Shape(second));
         Assert.NotEqual(first.TopColor, second.TopColor);
         Assert.NotEqual(first.Name, second.Name);
         Assert.Throws<ArgumentException>(() => CharacterLooks.Hero("Nobody"));

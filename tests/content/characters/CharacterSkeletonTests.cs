@@ -41,7 +41,7 @@ public sealed class CharacterSkeletonTests : IDisposable
             Assert.True(Vector3.Distance(Rig.PositionOf(bone), transform.Position) < 1e-5f);
         }
 
-        Assert.All(skin.BoneMatrices.ToArray(), matrix => Assert.True(matrix.IsIdentity || Near(matrix, Matrix4x4.Identity)));
+        Assert.All(skin.BoneMatrices.ToArray(), matrix => Assert.True(Near(matrix, Matrix4x4.Identity)));
     }
 
     private static Vector3[] Skinned(SkinnedMeshRenderer skin, Mesh mesh)

@@ -39,7 +39,7 @@ internal static class MeshChecks
         var places = new Dictionary<(int, int, int), int>();
         var welded = mesh.Vertices.Select(vertex =>
         {
-            var key = ((int)MathF.Round(vertex.X * 1e5f), (int)MathF.Round(vertex.Y * 1e5f), (int)MathF.Round(vertex.Z * 1e5f));
+            var key = (Snap(vertex.X), Snap(vertex.Y), Snap(vertex.Z));
             if (!places.TryGetValue(key, out var place))
                 places[key] = place = places.Count;
             return place;
@@ -66,6 +66,8 @@ internal static class MeshChecks
                 yield return $"a shell near {at} that faces inwards";
         }
     }
+
+    private static int Snap(float coordinate) => (int)MathF.Round(coordinate * 1e5f);
 
     private static IEnumerable<(double Volume, Vector3 At)> ShellVolumes(Mesh mesh, int[] welded)
     {

@@ -4,7 +4,12 @@ public sealed partial class ParticleSystem
 {
     private static readonly Sprite Dot = Sprite.FromSvg("particle-dot", new(64, 64), () => """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64">
-          <defs><radialGradient id="soft"><stop offset="0.55" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient></defs>
+          <defs>
+            <radialGradient id="soft">
+              <stop offset="0.55" stop-color="#fff"/>
+              <stop offset="1" stop-color="#fff" stop-opacity="0"/>
+            </radialGradient>
+          </defs>
           <circle cx="32" cy="32" r="32" fill="url(#soft)"/>
         </svg>
         """);

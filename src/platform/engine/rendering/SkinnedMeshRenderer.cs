@@ -15,13 +15,13 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>For each bone, the matrix from the mesh's space into the bone's own when the mesh was bound.</summary>
     public Matrix4x4[] bindPoses = [];
 
-    /// <summary>How far, in the mesh's units, the skin reaches beyond any joint; it sizes the box that culling uses.</summary>
+    /// <summary>How far, in the mesh's units, the skin reaches beyond any joint: it sizes the box for culling.</summary>
     public float reach = 0.7f;
 
     private readonly MaterialOverride _override = new();
     private Matrix4x4[] _matrices = [];
 
-    /// <summary>The matrices that skinning uses this frame, one for each bone, from the mesh's space to the world.</summary>
+    /// <summary>This frame's skinning matrices, one for each bone, from the mesh's space to the world.</summary>
     public ReadOnlySpan<Matrix4x4> BoneMatrices
     {
         get

@@ -131,7 +131,8 @@ public sealed class ParticleSystemTests
         return
         [
             .. list.Vertices.ToArray().Chunk(6).Select(quad =>
-                Vector3.Transform(new Vector3(quad.Aggregate(Vector2.Zero, (sum, v) => sum + v.Position) / 6, 10), toWorld)),
+                Vector3.Transform(new Vector3(quad.Aggregate(Vector2.Zero, (sum, v) => sum + v.Position) / 6, 10),
+                    toWorld)),
         ];
     }
 

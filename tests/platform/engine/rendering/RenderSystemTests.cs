@@ -142,7 +142,8 @@ public sealed class RenderSystemTests : IDisposable
 
         Assert.True(list.Commands[0].Repeats);
         Assert.Equal(12, vertices.Length);
-        Assert.Equal(0.5f * 1920 / 14, first.Max(vertex => vertex.Position.Y) - first.Min(vertex => vertex.Position.Y), 0.01f);
+        var across = first.Max(vertex => vertex.Position.Y) - first.Min(vertex => vertex.Position.Y);
+        Assert.Equal(0.5f * 1920 / 14, across, 0.01f);
         Assert.Equal(0.25f, vertices.Min(vertex => vertex.Uv.X), 0.001f);
         Assert.Equal(0.25f + 2 * 5, vertices.Max(vertex => vertex.Uv.X), 0.001f);
     }

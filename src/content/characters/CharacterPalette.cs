@@ -1,7 +1,7 @@
 namespace Carom.Content;
 
 /// <summary>The colours that characters are dressed in, so that they sit together on one screen.</summary>
-public static class Palette
+public static class CharacterPalette
 {
     public static readonly Color Ink = Color.Hex(0x1b1633);
     public static readonly Color White = Color.Hex(0xf6f3ff);
