@@ -81,8 +81,10 @@ public sealed class Runtime : IDisposable
         list.Begin(ScreenSize);
         foreach (var scene in Scenes.RunningArray)
         {
-            foreach (var system in scene.Systems)
-                system.Draw(list);
+            // By index: an enumerator through the interface would be garbage in every frame.
+            var systems = scene.Systems;
+            for (var index = 0; index < systems.Count; index++)
+                systems[index].Draw(list);
         }
     }
 
