@@ -8,14 +8,14 @@ namespace Carom.Content;
 public static class CharacterClips
 {
     /// <summary>A quick fade into moves that must land on time.</summary>
-    private const float Snap = 0.08f;
+    private const float Snap = 0.12f;
 
     private static readonly Dictionary<CharacterAnimation, (AnimationClip Clip, float? Fade)> Base = new()
     {
         [CharacterAnimation.IsIdle] = (Calm.Idle, null),
         [CharacterAnimation.IsHappy] = (Joy.Happy, null),
         [CharacterAnimation.IsDance] = (Joy.Dance1, 0.2f),
-        [CharacterAnimation.IsThrow] = (Moves.Throw, 0.05f),
+        [CharacterAnimation.IsThrow] = (Moves.Throw, 0.1f),
         [CharacterAnimation.IsAim] = (Calm.Aim, null),
         [CharacterAnimation.IsAngry] = (Distress.Angry, null),
         [CharacterAnimation.IsDead] = (Distress.Dead, 0.1f),

@@ -142,17 +142,16 @@ public static class Clinging
     /// <summary>Lets go of the underside and turns over, feet first, to drop.</summary>
     public static readonly AnimationClip CeilingDrop = ClipBuilder.Once("Jump", 0.35f)
         .At(0, Hanging)
-        .At(0.14f, Cartwheel)
-        .At(0.3f, Poses.Air)
+        .At(0.17f, Cartwheel)
         .At(0.35f, Poses.Air)
         .Build();
 
     /// <summary>Turns over in the air and plants its feet on the underside.</summary>
-    public static readonly AnimationClip CeilingLanding = ClipBuilder.Once("Landing", 0.45f)
+    public static readonly AnimationClip CeilingLanding = ClipBuilder.Once("Landing", 0.5f)
         .At(0, Poses.Air with { HandL = Poses.UpL, HandR = Poses.UpR })
-        .At(0.12f, Cartwheel)
-        .At(0.24f, Hanging with { Head = new(-10, 0, 0), HandL = Poses.UpL, HandR = Poses.UpR })
-        .At(0.45f, Hanging)
+        .At(0.16f, Cartwheel)
+        .At(0.33f, Hanging with { Head = new(-10, 0, 0), HandL = Poses.UpL, HandR = Poses.UpR })
+        .At(0.5f, Hanging)
         .Build();
 
     private static readonly Pose Swinging = new()

@@ -8,18 +8,34 @@ public static class Moves
 
     private static readonly Pose Throwing = Poses.Stand with { FootL = FrontFootL, FootR = BackFootR };
 
-    /// <summary>From the aim, a wind-up behind the head, the snap forward and the follow-through.</summary>
-    public static readonly AnimationClip Throw = ClipBuilder.Once("Throw", 0.5f)
+    /// <summary>From the aim, the arm swings up and back behind the head, snaps forward and follows through.</summary>
+    public static readonly AnimationClip Throw = ClipBuilder.Once("Throw", 0.62f)
         .At(0, Throwing with { Hips = new(0, -0.03f, 0), Chest = new(3, -12, 0), HandR = Poses.AimR })
-        .At(0.06f, Throwing with
+        .At(0.1f, Throwing with
+        {
+            Hips = new(0, -0.03f, -0.01f),
+            Chest = new(-2, 12, 0),
+            Head = new(0, -10, 0),
+            HandR = Limb.Chest(0.38f, 1.1f, 0.06f).Bending(1, -1, 0),
+            HandL = Limb.Chest(-0.32f, 0.78f, 0.14f),
+        })
+        .At(0.16f, Throwing with
         {
             Hips = new(0, -0.03f, -0.03f),
-            Chest = new(-6, 28, 0),
+            Chest = new(-6, 26, 0),
             Head = new(0, -20, 0),
-            HandR = Limb.Chest(0.32f, 1.08f, -0.18f).Bending(1, 0, -1),
+            HandR = Limb.Chest(0.33f, 1.08f, -0.15f).Bending(1, -1, 0),
             HandL = Limb.Chest(-0.3f, 0.86f, 0.2f),
         })
-        .At(0.14f, Throwing with
+        .At(0.22f, Throwing with
+        {
+            Hips = new(0, -0.04f, 0),
+            Chest = new(3, 2, 0),
+            Head = new(-3, -4, 0),
+            HandR = Limb.Chest(0.4f, 1.14f, 0.1f).Bending(1, -1, 0),
+            HandL = Limb.Chest(-0.32f, 0.76f, 0.06f),
+        })
+        .At(0.29f, Throwing with
         {
             Hips = new(0, -0.05f, 0.03f),
             Chest = new(12, -22, 0),
@@ -28,7 +44,7 @@ public static class Moves
             HandL = Limb.Chest(-0.34f, 0.66f, -0.08f),
             Shout = 0.6f,
         })
-        .At(0.28f, Throwing with
+        .At(0.42f, Throwing with
         {
             Hips = new(0, -0.07f, 0.04f),
             Chest = new(20, -30, 0),
@@ -36,7 +52,7 @@ public static class Moves
             HandR = Limb.Chest(-0.04f, 0.62f, 0.3f).Bending(1, -1, 0),
             HandL = Limb.Chest(-0.35f, 0.62f, -0.12f),
         })
-        .At(0.5f, Throwing with { Hips = new(0, -0.03f, 0.01f), Chest = new(8, -12, 0), Head = new(-4, 8, 0) })
+        .At(0.62f, Throwing with { Hips = new(0, -0.03f, 0.01f), Chest = new(8, -12, 0), Head = new(-4, 8, 0) })
         .Build();
 
     private static readonly Pose Drawn = Poses.Ready with

@@ -7,6 +7,8 @@ public sealed class AnimationSystem : SceneSystem
 {
     private readonly List<Animator> _animators = [];
     private readonly List<AimIK> _solvers = [];
+    private readonly List<Animator> _animating = [];
+    private readonly List<AimIK> _solving = [];
 
     public IReadOnlyList<Animator> Animators => _animators;
 
@@ -30,18 +32,40 @@ public sealed class AnimationSystem : SceneSystem
 
     protected internal override void Animate()
     {
+        // Copies, as a step may switch a component off; kept between frames so that a frame allocates nothing.
         var deltaTime = Clock.Current?.DeltaTime ?? Clock.FrameSeconds;
-        foreach (var animator in _animators.ToArray())
+        _animating.AddRange(_animators);
+        foreach (var animator in _animating)
         {
-            if (Belongs(animator))
-                Guard(animator, () => animator.Animate(deltaTime));
+            if (!Belongs(animator))
+                continue;
+            try
+            {
+                animator.Animate(deltaTime);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, animator.ToString());
+            }
         }
 
-        foreach (var solver in _solvers.ToArray())
+        _animating.Clear();
+        _solving.AddRange(_solvers);
+        foreach (var solver in _solving)
         {
-            if (Belongs(solver))
-                Guard(solver, solver.Solve);
+            if (!Belongs(solver))
+                continue;
+            try
+            {
+                solver.Solve();
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, solver.ToString());
+            }
         }
+
+        _solving.Clear();
     }
 
     /// <summary>Whether a component still runs here; one that has gone to another scene is handed to that scene.</summary>
@@ -49,28 +73,18 @@ public sealed class AnimationSystem : SceneSystem
     {
         if (component.SceneObject.Scene == Scene)
             return component.IsActiveAndEnabled;
-        _animators.Remove(component as Animator ?? null!);
-        _solvers.Remove(component as AimIK ?? null!);
-        if (component.IsActiveAndEnabled && component.SceneObject.Scene is { } other)
+        var other = component.IsActiveAndEnabled ? component.SceneObject.Scene?.System<AnimationSystem>() : null;
+        if (component is Animator animator)
         {
-            if (component is Animator animator)
-                other.System<AnimationSystem>().Add(animator);
-            else if (component is AimIK solver)
-                other.System<AnimationSystem>().Add(solver);
+            _animators.Remove(animator);
+            other?.Add(animator);
+        }
+        else if (component is AimIK solver)
+        {
+            _solvers.Remove(solver);
+            other?.Add(solver);
         }
 
         return false;
-    }
-
-    private static void Guard(Component component, Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error, component.ToString());
-        }
     }
 }

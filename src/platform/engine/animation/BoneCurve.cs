@@ -84,9 +84,8 @@ public sealed class BoneCurve
             return values[0];
         if (time >= _times[^1])
             return values[^1];
-        var next = 1;
-        while (_times[next] < time)
-            next++;
+        var found = Array.BinarySearch(_times, time);
+        var next = found >= 0 ? Math.Max(found, 1) : ~found;
         var previous = next - 1;
         var span = _times[next] - _times[previous];
         if (span <= 0)

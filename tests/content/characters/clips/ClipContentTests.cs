@@ -114,6 +114,15 @@ public sealed class ClipContentTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void No_joint_jumps_from_one_frame_to_the_next(string label)
+    {
+        var clip = CharacterClips.All.Single(entry => Label(entry) == label).Clip;
+        var (largest, where) = StanceCheck.FastestJoint(clip);
+        Assert.True(largest < StanceCheck.Pop, $"{where} moved {largest:0.000} in one frame");
+    }
+
     private static string Label((AnimationClip Clip, Stance Stance) entry) =>
         $"{entry.Clip.Name} ({entry.Stance}, {CharacterClips.All.Select(e => e.Clip).ToList().IndexOf(entry.Clip)})";
 }

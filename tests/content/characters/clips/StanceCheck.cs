@@ -10,6 +10,31 @@ internal static class StanceCheck
     private const float Slide = 0.03f;
     private const float Sink = 0.015f;
 
+    /// <summary>More than this in one frame (12 units a second) is a pop; a throwing hand moves up to about 0.17.</summary>
+    public const float Pop = 0.2f;
+
+    /// <summary>The most any joint moves between two frames of the clip, looping round if the clip loops.</summary>
+    public static (float Distance, string Where) FastestJoint(AnimationClip clip)
+    {
+        var frames = (int)MathF.Ceiling(clip.Length * Clock.FramesPerSecond) + (clip.Loop ? 2 : 0);
+        var last = Skeleton.At(clip, 0);
+        var (largest, where) = (0f, "");
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            var body = Skeleton.At(clip, frame * Clock.FrameSeconds);
+            foreach (var bone in Enum.GetValues<Bone>())
+            {
+                var moved = Vector3.Distance(last.PositionOf(bone), body.PositionOf(bone));
+                if (moved > largest)
+                    (largest, where) = (moved, $"{bone} at {frame * Clock.FrameSeconds:0.00}s");
+            }
+
+            last = body;
+        }
+
+        return (largest, where);
+    }
+
     public static IEnumerable<string> Problems(AnimationClip clip, Stance stance)
     {
         var first = Skeleton.At(clip, 0);
