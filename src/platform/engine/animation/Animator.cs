@@ -157,8 +157,10 @@ public sealed partial class Animator : Component
     {
         AnimatorState? chosen = null;
         var latest = long.MinValue;
-        foreach (var state in _controller!.States)
+        var states = _controller!.States;
+        for (var index = 0; index < states.Count; index++)
         {
+            var state = states[index];
             if (state.Parameter is not { } parameter || !_bools.GetValueOrDefault(parameter))
                 continue;
             var when = _switchedOn.GetValueOrDefault(parameter);
