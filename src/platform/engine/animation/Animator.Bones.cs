@@ -114,20 +114,28 @@ public sealed partial class Animator
         return index;
     }
 
-    /// <summary>Every object at or below the animator by name, nearest first.</summary>
+    /// <summary>
+    /// Every object at or below the animator by name, nearest first. A rig whose bones carry a prefix ending in a
+    /// colon ("rig:Head_M") answers to the plain names too, unless an object has the plain name itself.
+    /// </summary>
     private Dictionary<string, Transform> Descendants()
     {
         var byName = new Dictionary<string, Transform>();
+        var prefixed = new List<Transform>();
         var queue = new Queue<Transform>();
         queue.Enqueue(Transform);
         while (queue.Count > 0)
         {
             var next = queue.Dequeue();
             byName.TryAdd(next.SceneObject.Name, next);
+            if (next.SceneObject.Name.Contains(':'))
+                prefixed.Add(next);
             foreach (var child in next.Children)
                 queue.Enqueue(child);
         }
 
+        foreach (var bone in prefixed)
+            byName.TryAdd(bone.SceneObject.Name[(bone.SceneObject.Name.LastIndexOf(':') + 1)..], bone);
         return byName;
     }
 }

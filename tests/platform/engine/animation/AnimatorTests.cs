@@ -165,11 +165,20 @@ public sealed class AnimatorTests : IDisposable
         Assert.DoesNotContain(animator, _runtime.Scenes.Active.FindSystem<AnimationSystem>()!.Animators);
     }
 
+    [Fact]
+    public void Bones_named_with_a_rig_prefix_answer_to_the_plain_names()
+    {
+        var (animator, hand) = Rig(armName: "hero_rig:Arm");
+        animator.Play("Up");
+        _runtime.Step();
+        AssertNear(new Vector3(Reach, 0, 0), hand.Position);
+    }
+
     /// <summary>An arm of unit length hanging from a root, with a bone the clips do not know.</summary>
-    private (Animator, Transform Hand) Rig()
+    private (Animator, Transform Hand) Rig(string armName = "Arm")
     {
         var root = new SceneObject("Character");
-        var arm = new SceneObject("Arm", root.Transform);
+        var arm = new SceneObject(armName, root.Transform);
         var hand = new SceneObject("Hand", arm.Transform);
         hand.Transform.LocalPosition = new Vector3(0, -Reach, 0);
         var animator = root.AddComponent<Animator>();
