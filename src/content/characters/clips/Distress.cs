@@ -25,8 +25,8 @@ public static class Distress
         .At(0.45f, Fuming.Lower(0.03f) with { Chest = new(18, 0, 0), Head = new(-10, -6, 0), Shout = 1 })
         .Build();
 
-    private static readonly Limb EyeL = Limb.Chest(-0.1f, 1.02f, 0.27f).Bending(-1, -1, 0);
-    private static readonly Limb EyeR = Limb.Chest(0.1f, 1.02f, 0.27f).Bending(1, -1, 0);
+    private static readonly Limb EyeL = Limb.Chest(-0.1f, 1.02f, 0.31f).Bending(-1, -1, 0);
+    private static readonly Limb EyeR = Limb.Chest(0.1f, 1.02f, 0.31f).Bending(1, -1, 0);
 
     private static readonly Pose Weeping = Poses.Stand with
     {
