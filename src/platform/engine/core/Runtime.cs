@@ -35,6 +35,9 @@ public sealed class Runtime : IDisposable
 
     public Vector2 ScreenSize { get; set; } = Screen.DefaultSize;
 
+    /// <summary>Everything the game plays; a host with a sound device pulls it for samples.</summary>
+    public Mixer Mixer { get; } = new();
+
     internal WaitList Waits { get; } = new();
 
     internal List<Routine> RoutineList { get; } = [];
@@ -65,6 +68,7 @@ public sealed class Runtime : IDisposable
         foreach (var scene in Scenes.RunningArray)
             scene.RunDestruction();
         Scenes.FinishLoads();
+        Mixer.Step();
         Clock.Advance();
     }
 
@@ -75,8 +79,10 @@ public sealed class Runtime : IDisposable
         list.Begin(ScreenSize);
         foreach (var scene in Scenes.RunningArray)
         {
-            foreach (var system in scene.Systems)
-                system.Draw(list);
+            // By index: an enumerator through the interface would be garbage in every frame.
+            var systems = scene.Systems;
+            for (var index = 0; index < systems.Count; index++)
+                systems[index].Draw(list);
         }
     }
 
@@ -92,6 +98,7 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         Application.Quit();
         Scenes.Unload();
+        Mixer.StopAll();
         Waits.Clear();
         RoutineList.Clear();
         TweenList.Clear();

@@ -1,0 +1,8 @@
+namespace Carom.Content;
+
+public enum BottomStyle
+{
+    Pants,
+    Shorts,
+    Skirt,
+}
