@@ -58,25 +58,26 @@ public sealed class Font
     }
 
     /// <summary>The inked width of a line, pen edges included.</summary>
-    public float Width(ReadOnlySpan<char> line, float pen)
+    public float Width(ReadOnlySpan<char> line, float pen, float spacing = 0)
     {
         if (line.IsEmpty)
             return 0;
-        var width = -Tracking;
+        var gap = Tracking + spacing;
+        var width = -gap;
         foreach (var character in line)
-            width += LetterWidth(character) + pen + Tracking;
+            width += LetterWidth(character) + pen + gap;
         return width;
     }
 
     /// <summary>Breaks text at its line breaks and, when a width is given, between words that would not fit.</summary>
-    public List<TextLine> Layout(string text, float pen, float maxWidth = float.PositiveInfinity)
+    public List<TextLine> Layout(string text, float pen, float maxWidth = float.PositiveInfinity, float spacing = 0)
     {
         var lines = new List<TextLine>();
         foreach (var paragraph in text.Split('\n'))
         {
             if (float.IsPositiveInfinity(maxWidth))
             {
-                lines.Add(new(paragraph, Width(paragraph, pen)));
+                lines.Add(new(paragraph, Width(paragraph, pen, spacing)));
                 continue;
             }
 
@@ -84,16 +85,16 @@ public sealed class Font
             foreach (var word in paragraph.Split(' '))
             {
                 var joined = current.Length == 0 ? word : $"{current} {word}";
-                if (current.Length > 0 && Width(joined, pen) > maxWidth)
+                if (current.Length > 0 && Width(joined, pen, spacing) > maxWidth)
                 {
-                    lines.Add(new(current, Width(current, pen)));
+                    lines.Add(new(current, Width(current, pen, spacing)));
                     current = word;
                 }
                 else
                     current = joined;
             }
 
-            lines.Add(new(current, Width(current, pen)));
+            lines.Add(new(current, Width(current, pen, spacing)));
         }
 
         return lines;
@@ -104,10 +105,10 @@ public sealed class Font
         new(lines.Count == 0 ? 0 : lines.Max(line => line.Width), CapHeight + pen + (lines.Count - 1) * LineHeight);
 
     /// <summary>The box of text in units of its size, for a pen and an outline given as shares of the size.</summary>
-    public Vector2 Measure(string text, float size, float weight, float outline = 0)
+    public Vector2 Measure(string text, float size, float weight, float outline = 0, float spacing = 0)
     {
         var pen = (weight + 2 * outline) * Em;
-        return Measure(Layout(text, pen), pen) * size / Em;
+        return Measure(Layout(text, pen, spacing: spacing * Em), pen) * size / Em;
     }
 
     /// <summary>Draws laid-out lines, each placed across the block by <paramref name="align"/> (0 left, 1 right).</summary>
@@ -141,18 +142,19 @@ public sealed class Font
         svg.Append("""<g fill="none" stroke-linecap="round" stroke-linejoin="round">""");
         var pen = look.Pen;
         if (look.Shadow != Vector2.Zero && look.ShadowColor.A > 0)
-            Layer(svg, lines, align, origin + look.Shadow, block, pen, look.ShadowColor, pen);
+            Layer(svg, lines, align, origin + look.Shadow, block, look, look.ShadowColor, pen);
         if (look.Outline > 0 && look.OutlineColor.A > 0)
-            Layer(svg, lines, align, origin, block, pen, look.OutlineColor, pen);
-        Layer(svg, lines, align, origin, block, pen, look.Fill, look.Weight);
+            Layer(svg, lines, align, origin, block, look, look.OutlineColor, pen);
+        Layer(svg, lines, align, origin, block, look, look.Fill, look.Weight);
         svg.Append("</g></svg>");
         return svg.ToString();
     }
 
     private void Layer(
-        StringBuilder svg, TextLine[] lines, float align, Vector2 origin, Vector2 block, float pen, Color color,
+        StringBuilder svg, TextLine[] lines, float align, Vector2 origin, Vector2 block, TextLook look, Color color,
         float width)
     {
+        var pen = look.Pen;
         svg.Append(CultureInfo.InvariantCulture,
             $"""<g stroke="{Hex(color)}" stroke-width="{N(width)}" opacity="{N(color.A)}">""");
         for (var index = 0; index < lines.Length; index++)
@@ -165,7 +167,7 @@ public sealed class Font
                 if (glyph.Path.Length > 0)
                     svg.Append(CultureInfo.InvariantCulture,
                         $"""<path transform="translate({N(x)} {N(y)})" d="{glyph.Path}"/>""");
-                x += glyph.Width + pen + Tracking;
+                x += glyph.Width + pen + Tracking + look.Spacing;
             }
         }
 

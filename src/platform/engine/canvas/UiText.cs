@@ -29,6 +29,9 @@ public sealed class UiText : Graphic
 
     public Color shadowColor = Color.Hex(0x1b1633);
 
+    /// <summary>Added to the gaps between letters, as a share of the font size; negative to close them up.</summary>
+    public float spacing;
+
     /// <summary>Breaks lines between words that would reach beyond the rectangle.</summary>
     public bool wrap;
 
@@ -40,7 +43,7 @@ public sealed class UiText : Graphic
     public Font? Font => font ?? Font.Default;
 
     /// <summary>The size of the text's box at <see cref="fontSize"/>, in canvas units, unbroken.</summary>
-    public Vector2 PreferredSize => Font?.Measure(text, fontSize, weight, outline) ?? Vector2.Zero;
+    public Vector2 PreferredSize => Font?.Measure(text, fontSize, weight, outline, spacing) ?? Vector2.Zero;
 
     /// <summary>The font size that the text is drawn at in its rectangle now.</summary>
     public float FittedSize => Font is { } shown ? FitSize(shown, RectTransform.Rect.Size) : fontSize;
@@ -53,8 +56,8 @@ public sealed class UiText : Graphic
         var perUnit = size / shown.Em;
         var look = new TextLook(
             color with { A = 1 }, weight * shown.Em, outline * shown.Em, outlineColor,
-            new Vector2(shadow.X, -shadow.Y) * shown.Em, shadowColor);
-        var lines = shown.Layout(text, look.Pen, wrap ? rect.Width / perUnit : float.PositiveInfinity);
+            new Vector2(shadow.X, -shadow.Y) * shown.Em, shadowColor, spacing * shown.Em);
+        var lines = shown.Layout(text, look.Pen, wrap ? rect.Width / perUnit : float.PositiveInfinity, look.Spacing);
         var anchor = alignment.Fraction();
         var run = shown.Render(lines, anchor.X, look);
 
@@ -74,7 +77,7 @@ public sealed class UiText : Graphic
         var pen = (weight + 2 * outline) * shown.Em;
         if (!wrap)
         {
-            var natural = shown.Measure(shown.Layout(text, pen), pen) * fontSize / shown.Em;
+            var natural = shown.Measure(shown.Layout(text, pen, spacing: spacing * shown.Em), pen) * fontSize / shown.Em;
             var scale = MathF.Min(room.X / MathF.Max(natural.X, 1e-3f), room.Y / MathF.Max(natural.Y, 1e-3f));
             return Math.Clamp(fontSize * MathF.Min(scale, 1), minFontSize, fontSize);
         }
@@ -98,7 +101,7 @@ public sealed class UiText : Graphic
     private bool Fits(Font shown, float pen, float size, Vector2 room)
     {
         var perUnit = size / shown.Em;
-        var box = shown.Measure(shown.Layout(text, pen, room.X / perUnit), pen) * perUnit;
+        var box = shown.Measure(shown.Layout(text, pen, room.X / perUnit, spacing * shown.Em), pen) * perUnit;
         return box.X <= room.X && box.Y <= room.Y;
     }
 }

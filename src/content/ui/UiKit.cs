@@ -1,0 +1,73 @@
+namespace Carom.Content;
+
+/// <summary>The small parts that screens are declared with.</summary>
+public static class UiKit
+{
+    /// <summary>A canvas 1080 units wide whose height follows the screen, which the pointer can reach.</summary>
+    public static SceneObject Canvas(string name, int sortingOrder = 0)
+    {
+        var canvas = new SceneObject(name);
+        canvas.RectTransform();
+        canvas.With<Canvas>(c => c.sortingOrder = sortingOrder)
+            .With<CanvasScaler>(s => s.referenceResolution = new(1080, 1920))
+            .With<GraphicRaycaster>();
+        return canvas;
+    }
+
+    public static SceneObject Node(string name, Transform parent, Spot spot)
+    {
+        var node = new SceneObject(name, parent);
+        spot.Apply(node.RectTransform());
+        return node;
+    }
+
+    /// <summary>An object that fills its parent, less an inset.</summary>
+    public static SceneObject Fill(string name, Transform parent, float inset = 0)
+    {
+        var node = new SceneObject(name, parent);
+        node.RectTransform().Stretch(inset);
+        return node;
+    }
+
+    public static UiImage Image(SceneObject target, Sprite? sprite, Color color, bool raycastTarget = false)
+    {
+        var image = target.AddComponent<UiImage>();
+        image.sprite = sprite;
+        image.color = color;
+        image.raycastTarget = raycastTarget;
+        return image;
+    }
+
+    public static UiImage Image(string name, Transform parent, Spot spot, Sprite? sprite, bool raycastTarget = false) =>
+        Image(Node(name, parent, spot), sprite, Palette.White, raycastTarget);
+
+    public static UiText Text(string name, Transform parent, Spot spot, string text, float size)
+    {
+        var label = Node(name, parent, spot).AddComponent<UiText>();
+        label.text = text;
+        label.fontSize = size;
+        label.raycastTarget = false;
+        return TextStyles.Label(label);
+    }
+
+    /// <summary>A title in fat outlined letters.</summary>
+    public static UiText Title(string name, Transform parent, Spot spot, string text, float size, Color? fill = null)
+    {
+        var title = Text(name, parent, spot, text, size);
+        return TextStyles.Title(title, fill ?? Palette.Gold);
+    }
+
+    /// <summary>Darkens everything behind a panel and catches every press meant for it.</summary>
+    public static UiImage Blocker(Transform parent)
+    {
+        var shade = Fill("Blocker", parent);
+        return Image(shade, Shapes.Flat, Palette.Shade, raycastTarget: true);
+    }
+
+    /// <summary>A small red disc with a number, worn on a button's corner.</summary>
+    public static UiText Badge(Transform parent, string text)
+    {
+        var disc = Image("Badge", parent, new Spot(Vector2.One, new(10, 10), new(64, 64)), Shapes.Disc(Palette.Red));
+        return Text("Count", disc.Transform, Spot.Center(0, 0, 44, 40), text, 44);
+    }
+}
