@@ -48,8 +48,8 @@ public sealed class RectTransform : Component
     {
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
-        anchoredPosition = Vector2.Zero;
         sizeDelta = new(-2 * inset);
+        anchoredPosition = new Vector2(inset) + sizeDelta * pivot;
         return this;
     }
 

@@ -74,7 +74,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
             return;
         _dragging = true;
         _velocity = Vector2.Zero;
-        _pointerStart = View.ScreenToLocal(pointer.Position);
+        _pointerStart = View.ScreenToLocal(pointer.PressPosition);
         _contentStart = content.anchoredPosition;
     }
 

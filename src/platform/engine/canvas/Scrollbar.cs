@@ -37,7 +37,7 @@ public sealed class Scrollbar : UiSelectable, IDragHandler, ICopyable
     public void OnBeginDrag(UiPointer pointer)
     {
         _dragStartValue = value;
-        _dragStart = SceneObject.RectTransform().ScreenToLocal(pointer.Position);
+        _dragStart = SceneObject.RectTransform().ScreenToLocal(pointer.PressPosition);
     }
 
     public void OnDrag(UiPointer pointer)
