@@ -114,6 +114,9 @@ public sealed class Font
     /// <summary>Draws laid-out lines, each placed across the block by <paramref name="align"/> (0 left, 1 right).</summary>
     public TextRun Render(IReadOnlyList<TextLine> lines, float align, TextLook look)
     {
+        // One line fills its block whatever the alignment, so all alignments share one picture.
+        if (lines.Count <= 1)
+            align = 0;
         var key = (string.Join('\n', lines.Select(line => line.Text)), align, look);
         if (_runs.TryGetValue(key, out var run))
             return run;
