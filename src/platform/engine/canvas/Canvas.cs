@@ -6,6 +6,10 @@ namespace Carom.Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
+    private static readonly List<Canvas> Live = [];
+    private static long _registrations;
+    private static Scenes? _watched;
+
     public int sortingOrder;
 
     /// <summary>Whether no canvas above this one owns it: a canvas inside another one is drawn as part of it.</summary>
@@ -19,14 +23,31 @@ public sealed class Canvas : Component
 
     internal long Registered { get; private set; }
 
+    /// <summary>The canvases that are on, in the order they came on.</summary>
+    internal static List<Canvas> All => Live;
+
     internal RectTransform.Placement RootPlacement() =>
         new(new Rect(Vector2.Zero, Size), Matrix3x2.CreateScale(ScaleFactor));
 
     protected internal override void OnEnable()
     {
-        if (SceneObject.Scene is { } scene)
-            Registered = scene.System<CanvasSystem>().Add(this);
+        Registered = ++_registrations;
+        Live.Add(this);
+        if (Scenes.Current is not { } scenes)
+            return;
+        // The active scene draws its world last, so it is the one whose system must draw the interface after it,
+        // even when the canvas itself is kept across loads in another scene.
+        scenes.Active.System<CanvasSystem>();
+        if (_watched != scenes)
+        {
+            _watched = scenes;
+            scenes.Loaded += static scene =>
+            {
+                if (Live.Count > 0)
+                    scene.System<CanvasSystem>();
+            };
+        }
     }
 
-    protected internal override void OnDisable() => SceneObject.Scene?.FindSystem<CanvasSystem>()?.Remove(this);
+    protected internal override void OnDisable() => Live.Remove(this);
 }

@@ -2,11 +2,14 @@ namespace Carom.Engine;
 
 public sealed partial class CanvasSystem
 {
+    private readonly List<Canvas> _drawn = [];
+
     protected internal override void Draw(DrawList list)
     {
         if (!IsLeading())
             return;
-        foreach (var canvas in Sorted())
+        Sorted(_drawn);
+        foreach (var canvas in _drawn)
             DrawObject(list, canvas.SceneObject, canvas.RootPlacement(), Color.White, 0);
         DebugLabel.Draw(list);
         list.Stencil = default;
@@ -42,8 +45,9 @@ public sealed partial class CanvasSystem
             graphic.Draw(list, placement.ToScreen, placement.Rect, tint);
         }
 
-        foreach (var child in target.Transform.Children)
+        for (var index = 0; index < target.Transform.ChildCount; index++)
         {
+            var child = target.Transform.GetChild(index);
             if (child.SceneObject.ActiveSelf)
                 DrawObject(list, child.SceneObject, placement, tint, childMask);
         }
@@ -59,9 +63,10 @@ public sealed partial class CanvasSystem
 
     internal static Graphic? FirstGraphic(SceneObject target)
     {
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var index = 0; index < components.Count; index++)
         {
-            if (component is Graphic { IsDestroyed: false, Enabled: true } graphic)
+            if (components[index] is Graphic { IsDestroyed: false, Enabled: true } graphic)
                 return graphic;
         }
 

@@ -94,9 +94,10 @@ public sealed partial class CanvasSystem
             return null;
         for (var current = hit.Transform; current != null; current = current.Parent)
         {
-            foreach (var component in current.SceneObject.Components)
+            var components = current.SceneObject.Components;
+            for (var index = 0; index < components.Count; index++)
             {
-                if (component is T found && component.IsActiveAndEnabled && accepts(found))
+                if (components[index] is T found && components[index].IsActiveAndEnabled && accepts(found))
                     return found;
             }
 

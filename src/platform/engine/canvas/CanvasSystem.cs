@@ -9,47 +9,41 @@ public sealed partial class CanvasSystem : SceneSystem
 {
     public const int DrawOrder = 1000;
 
-    private static long _registrations;
-    private readonly List<Canvas> _canvases = [];
+    private static readonly List<(Canvas Canvas, int Scene)> Found = [];
+
+    private static readonly Comparer<(Canvas Canvas, int Scene)> BackToFront = Comparer<(Canvas Canvas, int Scene)>.Create(
+        static (a, b) => a.Canvas.sortingOrder != b.Canvas.sortingOrder
+            ? a.Canvas.sortingOrder.CompareTo(b.Canvas.sortingOrder)
+            : a.Scene != b.Scene ? a.Scene.CompareTo(b.Scene) : a.Canvas.Registered.CompareTo(b.Canvas.Registered));
 
     public override int Order => DrawOrder;
-
-    public IReadOnlyList<Canvas> Canvases => _canvases;
 
     /// <summary>The root canvases of all running scenes that are on, back to front.</summary>
     public static List<Canvas> Sorted()
     {
-        var found = new List<(Canvas Canvas, int Scene)>();
+        var sorted = new List<Canvas>();
+        Sorted(sorted);
+        return sorted;
+    }
+
+    internal static void Sorted(List<Canvas> into)
+    {
+        into.Clear();
         if (Scenes.Current is not { } scenes)
-            return [];
-        for (var index = 0; index < scenes.Running.Count; index++)
+            return;
+        Found.Clear();
+        foreach (var canvas in Canvas.All)
         {
-            if (scenes.Running[index].FindSystem<CanvasSystem>() is not { } system)
-                continue;
-            foreach (var canvas in system._canvases)
-            {
-                if (canvas.IsActiveAndEnabled && canvas.IsRoot)
-                    found.Add((canvas, index));
-            }
+            var scene = canvas.SceneObject.Scene;
+            var index = scene == scenes.Running[0] ? 0 : scene == scenes.Running[1] ? 1 : -1;
+            if (index >= 0 && canvas.IsActiveAndEnabled && canvas.IsRoot)
+                Found.Add((canvas, index));
         }
 
-        return
-        [
-            .. found.OrderBy(entry => entry.Canvas.sortingOrder).ThenBy(entry => entry.Scene)
-                .ThenBy(entry => entry.Canvas.Registered).Select(entry => entry.Canvas),
-        ];
+        Found.Sort(BackToFront);
+        foreach (var (canvas, _) in Found)
+            into.Add(canvas);
     }
-
-    internal long Add(Canvas canvas)
-    {
-        if (!_canvases.Contains(canvas))
-            _canvases.Add(canvas);
-        return ++_registrations;
-    }
-
-    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
-
-    protected internal override void Detach() => _canvases.Clear();
 
     /// <summary>Whether this system serves the canvases: it belongs to the last running scene that has one.</summary>
     private bool IsLeading()

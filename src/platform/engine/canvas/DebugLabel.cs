@@ -23,7 +23,12 @@ public static class DebugLabel
     {
         // A label belongs to the frame that just ran, whose clock has already moved on by one.
         var frame = (Clock.Current?.Frame ?? 0) - 1;
-        Labels.RemoveAll(label => label.Frame < frame);
+        for (var index = Labels.Count - 1; index >= 0; index--)
+        {
+            if (Labels[index].Frame < frame)
+                Labels.RemoveAt(index);
+        }
+
         if (Font.Default is not { } font)
             return;
         list.Stencil = default;

@@ -6,6 +6,9 @@ namespace Carom.Engine;
 /// </summary>
 public sealed class GraphicRaycaster : Component
 {
+    private static readonly List<Canvas> Canvases = [];
+    private static readonly List<RectTransform.Placement> Clips = [];
+
     /// <summary>The hits on this object's canvas alone, front first.</summary>
     public void Raycast(Vector2 screen, List<Graphic> results)
     {
@@ -19,7 +22,8 @@ public sealed class GraphicRaycaster : Component
     public static void RaycastAll(Vector2 screen, List<Graphic> results)
     {
         results.Clear();
-        foreach (var canvas in CanvasSystem.Sorted())
+        CanvasSystem.Sorted(Canvases);
+        foreach (var canvas in Canvases)
             Collect(canvas, screen, results);
         results.Reverse();
     }
@@ -33,8 +37,11 @@ public sealed class GraphicRaycaster : Component
     }
 
     /// <summary>Adds the canvas's hits back to front.</summary>
-    private static void Collect(Canvas canvas, Vector2 screen, List<Graphic> results) =>
-        Visit(canvas.SceneObject, canvas.RootPlacement(), screen, results, []);
+    private static void Collect(Canvas canvas, Vector2 screen, List<Graphic> results)
+    {
+        Clips.Clear();
+        Visit(canvas.SceneObject, canvas.RootPlacement(), screen, results, Clips);
+    }
 
     private static void Visit(
         SceneObject target, RectTransform.Placement parent, Vector2 screen, List<Graphic> results,
@@ -50,8 +57,9 @@ public sealed class GraphicRaycaster : Component
         var clipped = graphic != null && target.GetComponent<UiMask>() is { Enabled: true };
         if (clipped)
             clips.Add(placement);
-        foreach (var child in target.Transform.Children)
+        for (var index = 0; index < target.Transform.ChildCount; index++)
         {
+            var child = target.Transform.GetChild(index);
             if (child.SceneObject.ActiveSelf)
                 Visit(child.SceneObject, placement, screen, results, clips);
         }

@@ -40,6 +40,8 @@ public sealed class UiText : Graphic
 
     public float minFontSize = 12;
 
+    private (ShapeKey Key, float Size, TextRun Run)? _shaped;
+
     public Font? Font => font ?? Font.Default;
 
     /// <summary>The size of the text's box at <see cref="fontSize"/>, in canvas units, unbroken.</summary>
@@ -52,15 +54,9 @@ public sealed class UiText : Graphic
     {
         if (Font is not { } shown || text.Length == 0)
             return;
-        var size = FitSize(shown, rect.Size);
+        var (size, run) = Shape(shown, rect.Size);
         var perUnit = size / shown.Em;
-        var look = new TextLook(
-            color with { A = 1 }, weight * shown.Em, outline * shown.Em, outlineColor,
-            new Vector2(shadow.X, -shadow.Y) * shown.Em, shadowColor, spacing * shown.Em);
-        var lines = shown.Layout(text, look.Pen, wrap ? rect.Width / perUnit : float.PositiveInfinity, look.Spacing);
         var anchor = alignment.Fraction();
-        var run = shown.Render(lines, anchor.X, look);
-
         var block = run.BlockSize * perUnit;
         var blockMin = rect.Min + (rect.Size - block) * anchor;
         var top = blockMin.Y + block.Y + run.BlockMin.Y * perUnit;
@@ -68,6 +64,25 @@ public sealed class UiText : Graphic
         var min = new Vector2(blockMin.X - run.BlockMin.X * perUnit, top - picture.Y);
         var paint = Paint(tint);
         list.AddSprite(run.Sprite, toScreen, min, picture, ShapeOnly ? paint : tint with { A = paint.A });
+    }
+
+    /// <summary>The size and the picture for a rectangle, worked out again only when something they hang on changes.</summary>
+    private (float Size, TextRun Run) Shape(Font shown, Vector2 room)
+    {
+        var key = new ShapeKey(text, shown, fontSize, autoFit, minFontSize, wrap, autoFit || wrap ? room : default,
+            alignment, weight, outline, outlineColor, shadow, shadowColor, spacing, color with { A = 1 });
+        if (_shaped is { } cached && cached.Key == key)
+            return (cached.Size, cached.Run);
+
+        var size = FitSize(shown, room);
+        var perUnit = size / shown.Em;
+        var look = new TextLook(
+            color with { A = 1 }, weight * shown.Em, outline * shown.Em, outlineColor,
+            new Vector2(shadow.X, -shadow.Y) * shown.Em, shadowColor, spacing * shown.Em);
+        var lines = shown.Layout(text, look.Pen, wrap ? room.X / perUnit : float.PositiveInfinity, look.Spacing);
+        var run = shown.Render(lines, alignment.Fraction().X, look);
+        _shaped = (key, size, run);
+        return (size, run);
     }
 
     private float FitSize(Font shown, Vector2 room)
@@ -104,4 +119,9 @@ public sealed class UiText : Graphic
         var box = shown.Measure(shown.Layout(text, pen, room.X / perUnit, spacing * shown.Em), pen) * perUnit;
         return box.X <= room.X && box.Y <= room.Y;
     }
+
+    private readonly record struct ShapeKey(
+        string Text, Font Font, float FontSize, bool AutoFit, float MinFontSize, bool Wrap, Vector2 Room,
+        TextAnchor Alignment, float Weight, float Outline, Color OutlineColor, Vector2 Shadow, Color ShadowColor,
+        float Spacing, Color Color);
 }
