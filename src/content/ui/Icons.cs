@@ -104,12 +104,27 @@ public static class Icons
         <path d="M40 36 L64 50 L40 64 Z" fill="{Ink}" stroke="{Ink}" stroke-width="4" stroke-linejoin="round"/>
         """);
 
+    /// <summary>A settings switch that is on: a green track with the knob to the right. It is twice as wide as tall.</summary>
+    public static Sprite SwitchOn { get; } = Switch("switch on", Palette.Green, knob: 150);
+
+    public static Sprite SwitchOff { get; } = Switch("switch off", Palette.Dusk, knob: 50);
+
     /// <summary>Every pictogram, by name, for sheets and checks.</summary>
     public static IReadOnlyList<Sprite> All { get; } =
-        [Gear, Home, Retry, Play, Next, Lock, Coin, Star, StarSlot, Crosshair, Sound, Music, Vibrate, BloodDrop, Ad];
+        [
+            Gear, Home, Retry, Play, Next, Lock, Coin, Star, StarSlot, Crosshair, Sound, Music, Vibrate, BloodDrop, Ad,
+            SwitchOn, SwitchOff,
+        ];
 
     private static Sprite Icon(string name, string body) => Sprite.FromSvg($"icon {name}", $"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{body}</svg>
+        """);
+
+    private static Sprite Switch(string name, Color track, float knob) => Sprite.FromSvg(name, $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 100">
+        <rect x="4" y="10" width="192" height="80" rx="40" fill="{Palette.Svg(track)}" {Outline}/>
+        <circle cx="{knob}" cy="50" r="34" fill="#ffffff" {Outline}/>
+        </svg>
         """);
 
     private static string GearPath(int teeth, float outer, float inner)

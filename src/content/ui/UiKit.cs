@@ -70,4 +70,29 @@ public static class UiKit
         var disc = Image("Badge", parent, new Spot(Vector2.One, new(10, 10), new(64, 64)), Shapes.Disc(Palette.Red));
         return Text("Count", disc.Transform, Spot.Center(0, 0, 44, 40), text, 44);
     }
+
+    /// <summary>
+    /// An on and off switch, twice as wide as tall: a button whose image shows <see cref="Icons.SwitchOn"/> or
+    /// <see cref="Icons.SwitchOff"/>, for a component that flips it on each click.
+    /// </summary>
+    public static SceneObject Switch(string name, Transform parent, Spot spot)
+    {
+        var image = Image(name, parent, spot, Icons.SwitchOn, raycastTarget: true);
+        image.preserveAspect = true;
+        image.SceneObject.AddComponent<UiButton>();
+        return image.SceneObject;
+    }
+
+    /// <summary>A row of the settings panel: a pictogram, a name and a switch.</summary>
+    public static SceneObject SettingRow(string name, Transform parent, Spot spot, Sprite icon, string label)
+    {
+        var row = Node(name, parent, spot);
+        var height = spot.Size.Y;
+        Image("Icon", row.Transform, new Spot(new(0, 0.5f), Vector2.Zero, new(height, height)), icon);
+        var text = Text("Label", row.Transform, new Spot(new(0, 0.5f), new(height * 1.2f, 0),
+            new(spot.Size.X - height * 3.4f, height * 0.6f)), label, height * 0.6f);
+        text.alignment = TextAnchor.MiddleLeft;
+        Switch("Switch", row.Transform, new Spot(new(1, 0.5f), Vector2.Zero, new(height * 2, height)));
+        return row;
+    }
 }
