@@ -1,8 +1,8 @@
 namespace Carom.Engine;
 
-/// <summary>The look of the mouse cursor, which a desktop host reads after each frame.</summary>
+/// <summary>The shape of the mouse pointer the game asks for. Whatever shows buttons sets it each frame.</summary>
 public static class Cursor
 {
-    /// <summary>True while the pointer rests on something that can be clicked.</summary>
+    /// <summary>The pointer is over something that can be pressed: a window shows a hand.</summary>
     public static bool Hand { get; set; }
 }
