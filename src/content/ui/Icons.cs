@@ -3,11 +3,12 @@ using System.Text;
 
 namespace Carom.Content;
 
-/// <summary>The interface's pictograms, each drawn on a 100 by 100 grid: white or coloured shapes outlined in ink.</summary>
+/// <summary>The interface's pictograms on a 100 by 100 grid: white or coloured shapes outlined in ink.</summary>
 public static class Icons
 {
     private const string Ink = "#1b1633";
-    private const string Outline = $"""stroke="{Ink}" stroke-width="6" stroke-linejoin="round" stroke-linecap="round" """;
+    private const string Outline =
+        $"""stroke="{Ink}" stroke-width="6" stroke-linejoin="round" stroke-linecap="round" """;
 
     public static Sprite Gear { get; } = Icon("gear", $"""
         <path d="{GearPath(teeth: 8, outer: 44, inner: 34)}" fill="#ffffff" {Outline}/>
@@ -104,7 +105,7 @@ public static class Icons
         <path d="M40 36 L64 50 L40 64 Z" fill="{Ink}" stroke="{Ink}" stroke-width="4" stroke-linejoin="round"/>
         """);
 
-    /// <summary>A settings switch that is on: a green track with the knob to the right. It is twice as wide as tall.</summary>
+    /// <summary>A settings switch that is on: a green track, the knob to the right; twice as wide as tall.</summary>
     public static Sprite SwitchOn { get; } = Switch("switch on", Palette.Green, knob: 150);
 
     public static Sprite SwitchOff { get; } = Switch("switch off", Palette.Dusk, knob: 50);

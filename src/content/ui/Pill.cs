@@ -1,6 +1,6 @@
 namespace Carom.Content;
 
-/// <summary>A dark see-through capsule with a label, such as the coin counter or "x3", maybe led by a pictogram.</summary>
+/// <summary>A dark see-through capsule with a label, such as the coin counter or "x3", perhaps with an icon.</summary>
 public static class Pill
 {
     /// <summary>Returns the label, which callers fill as the count changes.</summary>

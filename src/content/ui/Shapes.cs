@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Carom.Content;
 
-/// <summary>The rounded panels that buttons and pills are cut from, sliced so that their corners keep their size.</summary>
+/// <summary>The rounded panels that buttons and pills are cut from, sliced so their corners keep their size.</summary>
 public static class Shapes
 {
     /// <summary>SVG units of a shape's rim, which keeps its size however the shape is stretched.</summary>
@@ -38,7 +38,8 @@ public static class Shapes
     public static float RimScale(Vector2 size) => Math.Clamp(MathF.Min(size.X, size.Y) / Side, 0.5f, 1.2f);
 
     /// <summary>A filled circle outlined in ink.</summary>
-    public static Sprite Disc(Color fill) => Made.GetOrAdd($"disc {Palette.Svg(fill)}", name => Sprite.FromSvg(name, $"""
+    public static Sprite Disc(Color fill) => Made.GetOrAdd($"disc {Palette.Svg(fill)}", name =>
+        Sprite.FromSvg(name, $"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><circle cx="50" cy="50" r="45"
           fill="{Palette.Svg(fill)}" stroke="{Palette.Svg(Palette.Ink)}" stroke-width="7"/></svg>
         """));

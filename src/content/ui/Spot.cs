@@ -6,16 +6,21 @@ namespace Carom.Content;
 /// </summary>
 public readonly record struct Spot(Vector2 Anchor, Vector2 Position, Vector2 Size)
 {
-    public static Spot Center(float x, float y, float width, float height) => new(new(0.5f), new(x, y), new(width, height));
+    public static Spot Center(float x, float y, float width, float height) =>
+        new(new(0.5f), new(x, y), new(width, height));
 
     /// <summary>Hangs from the top middle; a negative y goes down.</summary>
-    public static Spot Top(float x, float y, float width, float height) => new(new(0.5f, 1), new(x, y), new(width, height));
+    public static Spot Top(float x, float y, float width, float height) =>
+        new(new(0.5f, 1), new(x, y), new(width, height));
 
-    public static Spot Bottom(float x, float y, float width, float height) => new(new(0.5f, 0), new(x, y), new(width, height));
+    public static Spot Bottom(float x, float y, float width, float height) =>
+        new(new(0.5f, 0), new(x, y), new(width, height));
 
-    public static Spot TopLeft(float x, float y, float width, float height) => new(new(0, 1), new(x, y), new(width, height));
+    public static Spot TopLeft(float x, float y, float width, float height) =>
+        new(new(0, 1), new(x, y), new(width, height));
 
-    public static Spot TopRight(float x, float y, float width, float height) => new(new(1, 1), new(x, y), new(width, height));
+    public static Spot TopRight(float x, float y, float width, float height) =>
+        new(new(1, 1), new(x, y), new(width, height));
 
     public void Apply(RectTransform rect) => rect.Anchor(Anchor, Position, Size);
 }

@@ -95,4 +95,23 @@ public static class UiKit
         Switch("Switch", row.Transform, new Spot(new(1, 0.5f), Vector2.Zero, new(height * 2, height)));
         return row;
     }
+
+    /// <summary>
+    /// Lays pieces out in rows from the top left of a parent, such as the buttons of a level list, and sizes the
+    /// parent's height to hold them all, so that it can scroll.
+    /// </summary>
+    public static void Grid(RectTransform parent, int count, int columns, Vector2 cell, Vector2 gap,
+        Action<int, Spot> make)
+    {
+        var rows = (count + columns - 1) / columns;
+        var width = columns * cell.X + (columns - 1) * gap.X;
+        parent.sizeDelta = parent.sizeDelta with { Y = rows * cell.Y + (rows - 1) * gap.Y + 2 * gap.Y };
+        for (var index = 0; index < count; index++)
+        {
+            var (row, column) = Math.DivRem(index, columns);
+            var x = -width / 2 + cell.X / 2 + column * (cell.X + gap.X);
+            var y = -gap.Y - cell.Y / 2 - row * (cell.Y + gap.Y);
+            make(index, new Spot(new(0.5f, 1), new(x, y), cell) with { Anchor = new(0.5f, 1) });
+        }
+    }
 }

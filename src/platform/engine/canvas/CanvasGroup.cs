@@ -5,7 +5,7 @@ public sealed class CanvasGroup : Component
 {
     public float alpha = 1;
 
-    /// <summary>When false, buttons and other controls below ignore the pointer; they still hide what lies behind.</summary>
+    /// <summary>When false, controls below ignore the pointer; they still hide what lies behind.</summary>
     public bool interactable = true;
 
     /// <summary>When false, nothing below is hit by the pointer at all.</summary>

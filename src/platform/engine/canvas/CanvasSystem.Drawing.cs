@@ -53,7 +53,7 @@ public sealed partial class CanvasSystem
         }
     }
 
-    /// <summary>Where an object sits, given where its parent does; one without a rectangle takes its parent's.</summary>
+    /// <summary>Where an object sits, given its parent's place; one without a rectangle takes its parent's.</summary>
     internal static RectTransform.Placement Place(SceneObject target, in RectTransform.Placement parent)
     {
         if (target.GetComponent<Canvas>() is { IsRoot: true } canvas)

@@ -87,7 +87,7 @@ public sealed partial class CanvasSystem
 
     private static T? Nearest<T>(Graphic? hit) where T : class => Nearest<T>(hit, static _ => true);
 
-    /// <summary>The first listener of a kind on the hit graphic's object or above it, if the groups let it hear.</summary>
+    /// <summary>The first listener of a kind on the hit graphic's object or above, if the groups let it hear.</summary>
     private static T? Nearest<T>(Graphic? hit, Func<T, bool> accepts) where T : class
     {
         if (hit == null || !UiSelectable.GroupsAllow(hit.SceneObject))

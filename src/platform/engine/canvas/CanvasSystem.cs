@@ -11,8 +11,8 @@ public sealed partial class CanvasSystem : SceneSystem
 
     private static readonly List<(Canvas Canvas, int Scene)> Found = [];
 
-    private static readonly Comparer<(Canvas Canvas, int Scene)> BackToFront = Comparer<(Canvas Canvas, int Scene)>.Create(
-        static (a, b) => a.Canvas.sortingOrder != b.Canvas.sortingOrder
+    private static readonly Comparer<(Canvas Canvas, int Scene)> BackToFront =
+        Comparer<(Canvas Canvas, int Scene)>.Create(static (a, b) => a.Canvas.sortingOrder != b.Canvas.sortingOrder
             ? a.Canvas.sortingOrder.CompareTo(b.Canvas.sortingOrder)
             : a.Scene != b.Scene ? a.Scene.CompareTo(b.Scene) : a.Canvas.Registered.CompareTo(b.Canvas.Registered));
 

@@ -6,8 +6,8 @@ namespace Carom.Engine;
 /// </summary>
 public static class DebugLabel
 {
-    private static readonly List<(long Frame, string Text, Vector2 Position, float Size, TextAnchor Anchor, Color Color)>
-        Labels = [];
+    private static readonly List<(long Frame, string Text, Vector2 Position, float Size, TextAnchor Anchor,
+        Color Color)> Labels = [];
 
     /// <summary>Shows text with a point of its box at a game-screen position, such as its top middle.</summary>
     public static void Show(

@@ -111,7 +111,7 @@ public sealed class Font
         return Measure(Layout(text, pen, spacing: spacing * Em), pen) * size / Em;
     }
 
-    /// <summary>Draws laid-out lines, each placed across the block by <paramref name="align"/> (0 left, 1 right).</summary>
+    /// <summary>Draws laid-out lines, each placed across the block by <paramref name="align"/>, 0 to 1.</summary>
     public TextRun Render(IReadOnlyList<TextLine> lines, float align, TextLook look)
     {
         // One line fills its block whatever the alignment, so all alignments share one picture.

@@ -11,6 +11,6 @@ public enum ImageType
     /// <summary>The rim keeps its size and the middle repeats.</summary>
     Tiled,
 
-    /// <summary>Only a share of the picture, <see cref="UiImage.fillAmount"/>, as a bar or a clock hand sweeps it.</summary>
+    /// <summary>A share of the picture, <see cref="UiImage.fillAmount"/>, as a bar or a clock hand sweeps it.</summary>
     Filled,
 }

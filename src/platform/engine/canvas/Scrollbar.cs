@@ -9,7 +9,7 @@ public sealed class Scrollbar : UiSelectable, IDragHandler, ICopyable
     public RectTransform? handle;
     public bool vertical;
 
-    /// <summary>Where the handle is; setting the field does not tell the listeners, setting <see cref="Value"/> does.</summary>
+    /// <summary>Where the handle is; setting it tells no listener, setting <see cref="Value"/> does.</summary>
     public float value;
 
     /// <summary>The handle's share of the bar.</summary>

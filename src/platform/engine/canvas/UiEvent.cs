@@ -35,7 +35,7 @@ public sealed class UiEvent
         }
     }
 
-    /// <summary>The same listeners for a copy, bound to the copy's parts where they were bound to the original's.</summary>
+    /// <summary>The same listeners for a copy, bound to its parts where they were bound to the original's.</summary>
     internal void CopyTo(UiEvent copy, Func<object?, object?> remap)
     {
         foreach (var listener in _listeners)

@@ -66,7 +66,7 @@ public sealed class UiText : Graphic
         list.AddSprite(run.Sprite, toScreen, min, picture, ShapeOnly ? paint : tint with { A = paint.A });
     }
 
-    /// <summary>The size and the picture for a rectangle, worked out again only when something they hang on changes.</summary>
+    /// <summary>The size and the picture for a rectangle, worked out again only when an input changes.</summary>
     private (float Size, TextRun Run) Shape(Font shown, Vector2 room)
     {
         var key = new ShapeKey(text, shown, fontSize, autoFit, minFontSize, wrap, autoFit || wrap ? room : default,
@@ -92,7 +92,8 @@ public sealed class UiText : Graphic
         var pen = (weight + 2 * outline) * shown.Em;
         if (!wrap)
         {
-            var natural = shown.Measure(shown.Layout(text, pen, spacing: spacing * shown.Em), pen) * fontSize / shown.Em;
+            var lines = shown.Layout(text, pen, spacing: spacing * shown.Em);
+            var natural = shown.Measure(lines, pen) * fontSize / shown.Em;
             var scale = MathF.Min(room.X / MathF.Max(natural.X, 1e-3f), room.Y / MathF.Max(natural.Y, 1e-3f));
             return Math.Clamp(fontSize * MathF.Min(scale, 1), minFontSize, fontSize);
         }

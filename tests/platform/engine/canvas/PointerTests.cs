@@ -152,6 +152,30 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_carousel_swiped_sideways_moves_its_bar_and_follows_the_bar_back()
+    {
+        var view = UiHarness.Box("Carousel", _ui.Root, new(0.5f), Vector2.Zero, new(1000, 300)).SceneObject;
+        var content = new SceneObject("Cells", view.Transform).RectTransform()
+            .Anchor(new(0, 0.5f), Vector2.Zero, new(3000, 300));
+        var (_, clicks) = UiHarness.Button("Skin 0", content.Transform, new(-1000, 0));
+        var bar = new SceneObject("Bar", view.Transform).AddComponent<Scrollbar>();
+        var carousel = view.AddComponent<ScrollView>();
+        (carousel.content, carousel.horizontal, carousel.vertical) = (content, true, false);
+        (carousel.horizontalScrollbar, carousel.inertia) = (bar, false);
+        _ui.Step();
+        Assert.Equal(0, bar.value);
+
+        _ui.Drag(Middle, Middle - new Vector2(500, 0), frames: 5);
+        _ui.Step();
+        Assert.Empty(clicks);
+        Assert.Equal(0.25f, bar.value, 0.01f);
+
+        bar.value = 1;
+        _ui.Step();
+        Assert.Equal(-2000, content.anchoredPosition.X, 0.5f);
+    }
+
+    [Fact]
     public void The_hand_shows_over_a_button_that_works_and_nowhere_else()
     {
         var (button, _) = UiHarness.Button("Play", _ui.Root, Vector2.Zero);

@@ -88,13 +88,15 @@ public sealed class TextTests : IDisposable
 
     private Rect Bounds(DrawCommand command)
     {
-        var points = _ui.Draw().Vertices.Slice(command.Start, command.Count).ToArray().Select(v => v.Position).ToArray();
+        var vertices = _ui.Draw().Vertices.Slice(command.Start, command.Count).ToArray();
+        var points = vertices.Select(vertex => vertex.Position).ToArray();
         var min = points.Aggregate(Vector2.Min);
         return new(min, points.Aggregate(Vector2.Max) - min);
     }
 
     private sealed class ShowsLabel : Component
     {
-        protected internal override void Update() => DebugLabel.Show("FPS: 60", new(540, 1905), 50, TextAnchor.UpperCenter);
+        protected internal override void Update() =>
+            DebugLabel.Show("FPS: 60", new(540, 1905), 50, TextAnchor.UpperCenter);
     }
 }
