@@ -44,7 +44,9 @@ public static class FatButton
     {
         var (faceColor, lipColor) = Palette.Of(color);
         var root = UiKit.Node(name, parent, spot);
+        // The lip lies under the lower part only, so that a sunk face hides it rather than leaving a rim on top.
         var lip = UiKit.Fill("Lip", root.Transform);
+        lip.RectTransform().OffsetMax = new(0, -LipHeight);
         var lipImage = UiKit.Image(lip, Shapes.Lip(lipColor), Palette.White, raycastTarget: true);
         lipImage.type = ImageType.Sliced;
         lipImage.borderScale = Shapes.RimScale(spot.Size);
