@@ -61,7 +61,7 @@ public static class UiKit
     public static UiImage Blocker(Transform parent)
     {
         var shade = Fill("Blocker", parent);
-        return Image(shade, Shapes.Flat, Palette.Shade, raycastTarget: true);
+        return Image(shade, null, Palette.Shade, raycastTarget: true);
     }
 
     /// <summary>A small red disc with a number, worn on a button's corner.</summary>

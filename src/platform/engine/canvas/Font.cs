@@ -16,6 +16,7 @@ public sealed class Font
 
     private readonly Dictionary<char, Glyph> _glyphs;
     private readonly Dictionary<(string, float, TextLook), TextRun> _runs = [];
+    private readonly HashSet<char> _missing = [];
 
     public Font(string name, IReadOnlyDictionary<char, Glyph> glyphs)
     {
@@ -54,6 +55,9 @@ public sealed class Font
         if (_glyphs.TryGetValue(char.ToUpperInvariant(character), out glyph) ||
             _glyphs.TryGetValue(char.ToLowerInvariant(character), out glyph))
             return glyph;
+        // Said once for each character, so that a text the alphabet cannot spell is found without flooding the log.
+        if (_missing.Add(character))
+            Log.Warning($"The font {Name} has no letter for '{character}' (U+{(int)character:X4}).");
         return _glyphs.TryGetValue('?', out glyph) ? glyph : new(SpaceWidth, "");
     }
 
