@@ -44,7 +44,7 @@ public static class Shapes
           fill="{Palette.Svg(fill)}" stroke="{Palette.Svg(Palette.Ink)}" stroke-width="7"/></svg>
         """));
 
-    /// <summary>A plain square that images tint. Large plain areas such as the blocker are cheaper with no picture.</summary>
+    /// <summary>A plain square that images tint; a large plain area such as the blocker is cheaper with none.</summary>
     public static Sprite Flat { get; } = Sprite.FromSvg("flat", """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="#ffffff"/></svg>
         """);

@@ -199,10 +199,12 @@ public sealed class PointerTests : IDisposable
         var (button, clicks) = UiHarness.Button("Play", _ui.Root, Vector2.Zero);
         button.OnClick.AddListener(() => throw new InvalidOperationException("broken"));
         button.OnClick.AddListener(() => clicks.Add("after"));
+        Log.Reset();
 
         _ui.Tap(Middle);
 
         Assert.Equal(["Play", "after"], clicks);
+        Assert.Equal(1, Log.ErrorCount);
     }
 
     /// <summary>A viewport of 1000 units tall, masked, over a content of 3000 that hangs from its top.</summary>

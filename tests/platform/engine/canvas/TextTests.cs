@@ -65,6 +65,19 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void A_character_the_alphabet_lacks_is_drawn_as_a_question_mark_and_reported_once()
+    {
+        Log.Reset();
+        var price = Label("5€", new(400, 100), TextAnchor.MiddleCenter, 60);
+        var shown = _ui.Draw().Commands[0].Sprite!;
+        price.text = "€5";
+        _ui.Draw();
+
+        Assert.Contains($"d=\"{Lettering.Font.GlyphFor('?').Path}\"", shown.Markup);
+        Assert.Single(Log.Lines(), line => line.Level == LogLevel.Warning && line.Text.Contains("U+20AC"));
+    }
+
+    [Fact]
     public void A_debug_label_is_drawn_for_the_frame_that_showed_it_only()
     {
         Lettering.Install();
