@@ -51,6 +51,9 @@ public sealed partial class CanvasSystem
 
     private void Hold()
     {
+        // A list that goes away in the middle of a drag hears no more of it.
+        if (_dragHandler is Component owner && !owner.Exists())
+            _dragHandler = null;
         if (!_pointer.IsDragging && _dragHandler != null &&
             Vector2.Distance(_pointer.Position, _pointer.PressPosition) >= DragThreshold)
         {
@@ -66,8 +69,8 @@ public sealed partial class CanvasSystem
 
     private void Release(Graphic? front)
     {
-        if (_pointer.IsDragging && _dragHandler != null)
-            Safely(() => _dragHandler.OnEndDrag(_pointer));
+        if (_pointer.IsDragging && _dragHandler is { } drag && (drag is not Component owner || owner.Exists()))
+            Safely(() => drag.OnEndDrag(_pointer));
         var pressed = _pressed;
         LetGo();
         if (pressed is IPointerClickHandler click && pressed.Exists() && front != null &&
