@@ -49,6 +49,18 @@ public sealed class ProgramTests : IDisposable
     }
 
     [DisplayFact]
+    public void Without_opengl_3_3_the_game_says_so_in_one_line_and_fails()
+    {
+        // The virtual display draws with Mesa, which can be told to offer less than it has.
+        var (code, _, errors) = Run(["--data-dir", _data], VirtualDisplay.Name, ("MESA_GL_VERSION_OVERRIDE", "3.0"));
+
+        Assert.NotEqual(0, code);
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Single(lines, line => line.StartsWith("Carom needs OpenGL 3.3", StringComparison.Ordinal));
+        Assert.DoesNotContain(" at ", errors);
+    }
+
+    [DisplayFact]
     public void The_window_opens_and_a_tap_changes_the_picture_with_a_sound()
     {
         var display = VirtualDisplay.Name!;
@@ -168,9 +180,13 @@ public sealed class ProgramTests : IDisposable
         return process;
     }
 
-    private static (int Code, string Output, string Errors) Run(string[] arguments, string? display)
+    private static (int Code, string Output, string Errors) Run(
+        string[] arguments, string? display, params (string Name, string Value)[] environment)
     {
-        using var process = Process.Start(Game(arguments, display))!;
+        var start = Game(arguments, display);
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(Patience), "the game did not finish");

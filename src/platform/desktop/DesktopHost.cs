@@ -180,9 +180,9 @@ public sealed unsafe partial class DesktopHost : IDisposable
         using var bitmap = rasterizer.Rasterize(markup, IconSide, IconSide, SKAlphaType.Unpremul);
         var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
             bitmap.GetPixels(), bitmap.RowBytes);
-        if (surface == null)
-            return;
-        SDL_SetWindowIcon(_window.Window, surface);
-        SDL_DestroySurface(surface);
+        if (surface == null || !SDL_SetWindowIcon(_window.Window, surface))
+            Log.Warning($"The window has no icon: {SDL_GetError()}");
+        if (surface != null)
+            SDL_DestroySurface(surface);
     }
 }

@@ -22,6 +22,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     /// </summary>
     public static SdlAudioOutput? Open(Mixer mixer)
     {
+        QuietAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             Log.Info($"No sound: {SDL_GetError()}. The game runs silent.");
@@ -70,6 +71,24 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         _mixer.DetachOutput();
         _self.Free();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    // Where there is no sound card, ALSA would write a screenful of complaints to the terminal while SDL looks for
+    // one; the log's one line says all that matters.
+    private static void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            var set = (delegate* unmanaged[Cdecl]<IntPtr, int>)setHandler;
+            set((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void>)&IgnoreAlsa);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsa(IntPtr file, int line, IntPtr function, int error, IntPtr format)
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -129,6 +129,41 @@ public sealed class GlRendererTests(OffscreenGl gl) : IClassFixture<OffscreenGl>
     }
 
     [DisplayFact]
+    public void A_repeating_shape_wraps_its_picture()
+    {
+        _list.Begin(new(Side, Side));
+        _list.BeginShape(Halves, detail: Side / Halves.Size.Y, repeats: true);
+        var white = DrawVertex.Pack(Color.White);
+        _list.AddQuad(new(new(0, 0), new(0, 0), white), new(new(0, Side), new(0, 2), white),
+            new(new(Side, Side), new(1, 2), white), new(new(Side, 0), new(1, 0), white));
+
+        var pixels = Draw(Color.White);
+
+        foreach (var (y, green) in new[] { (8, false), (24, true), (40, false), (56, true) })
+            AssertPixel(pixels, 32, y, 128, green ? 255 : 128, green ? 128 : 255);
+    }
+
+    [DisplayTheory]
+    [InlineData(1, 0f, 48)]
+    [InlineData(0, 0f, 16)]
+    [InlineData(0, 0.5f, 32)]
+    public void Skinned_vertices_follow_their_bones_and_blend_between_two(int first, float blend, int expectedX)
+    {
+        var ball = Shapes.Sphere(radius: 0.5f, glow: true);
+        ball.SetBoneWeights([.. ball.Vertices.Select(_ => new BoneWeight(first, 1, blend))]);
+        var material = new Material { OutlineWidth = 0 };
+        material.Color = new Color(0, 0, 1);
+        _list.Begin(new(Side, Side));
+        _list.WorldToScreen = Matrix4x4.CreateScale(16, 16, 1) * Matrix4x4.CreateTranslation(Side / 2, Side / 2, 10);
+        _list.AddSolid(ball, material, [Matrix4x4.CreateTranslation(-1, 0, 0), Matrix4x4.CreateTranslation(1, 0, 0)]);
+
+        var pixels = Draw(Color.White);
+
+        foreach (var x in new[] { 16, 32, 48 })
+            AssertPixel(pixels, x, 32, x == expectedX ? 0 : 255, x == expectedX ? 0 : 255, 255);
+    }
+
+    [DisplayFact]
     public void A_picture_that_cannot_be_drawn_shows_nothing_and_is_reported_once()
     {
         var broken = Sprite.FromSvg("broken", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 9 9\"><rect");

@@ -9,6 +9,8 @@ namespace Carom.Tests.Platform.Desktop;
 /// </summary>
 public static class VirtualDisplay
 {
+    private const int Terminate = 15;
+
     private static readonly Lazy<string?> Started = new(Start);
     private static Process? _server;
 
@@ -72,9 +74,13 @@ public static class VirtualDisplay
         return null;
     }
 
+    // Asked politely, the server removes its socket and lock; killed outright, it would leave them behind.
     private static void Stop()
     {
-        if (_server is { HasExited: false })
+        if (_server is not { HasExited: false })
+            return;
+        _ = Signal(_server.Id, Terminate);
+        if (!_server.WaitForExit(TimeSpan.FromSeconds(5)))
             _server.Kill();
     }
 
@@ -82,6 +88,9 @@ public static class VirtualDisplay
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
         .Select(folder => Path.Combine(folder, program))
         .FirstOrDefault(File.Exists);
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Signal(int process, int signal);
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetEnvironment(string name, string value, int overwrite);

@@ -99,7 +99,8 @@ public sealed class Mixer
             var frames = SampleRate / Clock.FramesPerSecond;
             foreach (var voice in _voices)
             {
-                if (voice.IsFinished || voice.Paused)
+                // A loop never ends by itself, so its clip need not even be made.
+                if (voice.IsFinished || voice.Paused || voice.Loop)
                     continue;
                 // Nobody listens, but a voice must still last as long as its clip does.
                 var length = voice.Clip.Samples.Length;

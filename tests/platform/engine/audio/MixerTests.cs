@@ -151,10 +151,18 @@ public sealed class MixerTests : IDisposable
         Step(frames: 15);
         Assert.False(source.IsPlaying);
 
+        // Music loops: with nobody listening it is never even made.
+        var made = false;
+        source.clip = new AudioClip("music", () =>
+        {
+            made = true;
+            return new float[Second];
+        });
         source.loop = true;
         source.Play();
         Step(frames: 90);
         Assert.True(source.IsPlaying);
+        Assert.False(made);
         source.SceneObject.SetActive(false);
         Assert.False(source.IsPlaying);
     }
