@@ -1,0 +1,10 @@
+namespace Carom.Content;
+
+public enum ButtonColor
+{
+    Green,
+    Blue,
+    Orange,
+    Purple,
+    Gold,
+}
