@@ -53,7 +53,8 @@ internal sealed class AdsGame : IDisposable
     {
         Runtime.Pointer.Push(new(PointerEventKind.Down, point));
         Runtime.Pointer.Push(new(PointerEventKind.Up, point));
-        Step(2);
+        // The press, the release, and the frame in which answers from the networks' thread arrive.
+        Step(3);
     }
 
     public void Click((Vector2 Min, Vector2 Size) button) => Click(button.Min + button.Size / 2);
