@@ -5,11 +5,14 @@ namespace Carom.Tests.Game.AdsServices;
 /// <summary>A headless game with the local ad services, scripted for the test, and the ad manager started.</summary>
 internal sealed class AdsGame : IDisposable
 {
-    public AdsGame(Action<ServiceScript>? script = null, bool start = true, Func<string?>? shippedConfig = null)
+    public AdsGame(
+        Action<ServiceScript>? script = null, bool start = true, Func<string?>? shippedConfig = null, string? folder = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
+        _ownsFolder = folder == null;
         Runtime = new Runtime(Folder);
         AdsManager.ClearEvents();
+        RemoteConfigManager.ResetValues();
         Log.Reset();
         Script = new ServiceScript();
         script?.Invoke(Script);
@@ -19,6 +22,8 @@ internal sealed class AdsGame : IDisposable
         Ads.Initialize(null);
         RunUntil(() => Ads.AdMobInitialized);
     }
+
+    private readonly bool _ownsFolder;
 
     public string Folder { get; }
 
@@ -70,6 +75,7 @@ internal sealed class AdsGame : IDisposable
     {
         AdsManager.ClearEvents();
         Runtime.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        if (_ownsFolder)
+            Directory.Delete(Folder, recursive: true);
     }
 }
