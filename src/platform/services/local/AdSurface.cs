@@ -56,8 +56,8 @@ public sealed class AdSurface(AdSurfaceKind kind, string network, string adUnitI
     {
         get
         {
-            var size = new Vector2(MathF.Min(560, Size.X * 0.6f), MathF.Min(150, Size.Y * 0.3f));
-            return (new(Min.X + (Size.X - size.X) / 2, Min.Y + Size.Y * 0.12f), size);
+            var size = new Vector2(MathF.Min(560, Size.X * 0.6f), MathF.Min(150, Size.Y * 0.18f));
+            return (new(Min.X + (Size.X - size.X) / 2, Min.Y + Size.Y * 0.08f), size);
         }
     }
 

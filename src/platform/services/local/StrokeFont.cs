@@ -79,6 +79,41 @@ public static class StrokeFont
         return Made.GetOrAdd(key, static k => Make(k.Item1, k.Item2));
     }
 
+    /// <summary>
+    /// The path data of a line whose top left corner is at <paramref name="left"/>, <paramref name="top"/> in SVG
+    /// units and whose letters are <paramref name="height"/> high; stroke it <see cref="StrokeFor"/> wide.
+    /// </summary>
+    public static string PathData(string text, float left, float top, float height)
+    {
+        var scale = height / 6;
+        var path = new StringBuilder();
+        for (var index = 0; index < text.Length; index++)
+        {
+            if (!Glyphs.TryGetValue(char.ToUpperInvariant(text[index]), out var strokes))
+                continue;
+            var x0 = left + index * Advance * scale;
+            foreach (var stroke in strokes.Split(';'))
+            {
+                var points = stroke.Split(' ');
+                for (var point = 0; point < points.Length; point++)
+                {
+                    var xy = points[point].Split(',');
+                    var x = x0 + float.Parse(xy[0], CultureInfo.InvariantCulture) * scale;
+                    var y = top + float.Parse(xy[1], CultureInfo.InvariantCulture) * scale;
+                    path.Append(point == 0 ? 'M' : 'L').Append(Number(x)).Append(' ').Append(Number(y)).Append(' ');
+                }
+            }
+        }
+
+        return path.ToString();
+    }
+
+    /// <summary>The stroke width for letters of the given height.</summary>
+    public static float StrokeFor(float height) => StrokeWidth * height / 6;
+
+    /// <summary>The width of a line whose letters are <paramref name="height"/> high.</summary>
+    public static float WidthAt(string text, float height) => Width(text) * height / 6;
+
     private static Sprite Make(string text, uint rgb)
     {
         var width = Width(text) + 2;
@@ -88,25 +123,7 @@ public static class StrokeFont
 
     private static string Markup(string text, uint rgb, float width)
     {
-        var path = new StringBuilder();
-        for (var index = 0; index < text.Length; index++)
-        {
-            if (!Glyphs.TryGetValue(char.ToUpperInvariant(text[index]), out var strokes))
-                continue;
-            var left = 1 + index * Advance;
-            foreach (var stroke in strokes.Split(';'))
-            {
-                var points = stroke.Split(' ');
-                for (var point = 0; point < points.Length; point++)
-                {
-                    var xy = points[point].Split(',');
-                    var x = left + float.Parse(xy[0], CultureInfo.InvariantCulture);
-                    var y = 1 + float.Parse(xy[1], CultureInfo.InvariantCulture);
-                    path.Append(point == 0 ? 'M' : 'L').Append(Number(x)).Append(' ').Append(Number(y)).Append(' ');
-                }
-            }
-        }
-
+        var path = PathData(text, 1, 1, 6);
         return $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {Number(width)} {Number(LineHeight)}">""" +
             $"""<path d="{path}" fill="none" stroke="#{rgb:x6}" stroke-width="{Number(StrokeWidth)}" """ +
             """stroke-linecap="round" stroke-linejoin="round"/></svg>""";
@@ -115,5 +132,5 @@ public static class StrokeFont
     private static uint Pack(Color color) =>
         (uint)(color.R * 255) << 16 | (uint)(color.G * 255) << 8 | (uint)(color.B * 255);
 
-    private static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+    internal static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 }
