@@ -84,6 +84,44 @@ public sealed class ServiceStartTests
         Assert.Contains(Log.Lines(), line => line.Text == "show collap on app open ads closed");
     }
 
+    [Theory]
+    [InlineData(true, false, 10.0)]
+    [InlineData(false, true, 0.1)]
+    [InlineData(false, false, 9.15)]
+    public void The_main_scene_opens_in_time_whatever_the_mediation_network_does(
+        bool firstSession, bool removedAds, double expectedSeconds)
+    {
+        using var game = new AdsGame(script => script.MediationNeverStarts = true, start: false);
+        game.Runtime.Scenes.Register("Main", static _ => { });
+        ServiceStart.Begin(removedAds, _ => { });
+        var bar = 0f;
+        var start = game.RealTime;
+        Routines.Start(null, ServiceStart.LoadMainScene("Main", firstSession, removedAds, fill => bar = fill));
+
+        game.RunUntil(() => game.Runtime.Scenes.Active.Name == "Main", limit: 12);
+
+        Assert.Equal(expectedSeconds, game.RealTime - start, 0.1);
+        Assert.Equal(removedAds ? 0 : 1, bar);
+    }
+
+    [Fact]
+    public void A_later_launch_shows_the_app_open_ad_once_the_main_scene_is_in()
+    {
+        using var game = new AdsGame(start: false, shippedConfig: ShippedRemoteConfig.Read);
+        game.Runtime.Scenes.Register("Main", static _ => { });
+        var panel = new List<bool>();
+        ServiceStart.Begin(removedAds: false, panel.Add);
+        Routines.Start(null, ServiceStart.LoadMainScene("Main", firstSession: false, removedAds: false, _ => { }));
+
+        game.RunUntil(() => game.Stage.FullScreen != null, limit: 12);
+
+        Assert.Equal("Main", game.Runtime.Scenes.Active.Name);
+        Assert.True(game.RealTime < 3);
+        game.ShownAd();
+        game.Step(2);
+        Assert.Equal([true], panel);
+    }
+
     private sealed class RefusingPlugin : IPlatformPlugin
     {
         public object CurrentActivity { get; } = new();

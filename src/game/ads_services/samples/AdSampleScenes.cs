@@ -60,7 +60,7 @@ public static class AdSampleScenes
     {
         var back = SampleWidgets.Rect("backdrop", null, Vector2.Zero, Screen.Size, Vector2.Zero);
         back.With<AdPicture>(picture => picture.color = AdPalette.Night);
-        var log = SampleWidgets.Label("", back.Transform, new(540, 1100), new(1000, 60), 34, AdPalette.Mint);
+        var log = SampleWidgets.Label("", back.Transform, new(540, 1135), new(1000, 60), 34, AdPalette.Mint);
         log.SceneObject.With<AdLogLabel>(line => line.label = log);
     }
 
