@@ -8,6 +8,7 @@ namespace Carom.Engine;
 public sealed class Pointer
 {
     private readonly Queue<PointerEvent> _events = new();
+    private readonly List<Func<Vector2, bool>> _blockers = [];
 
     public Vector2 Position { get; private set; }
 
@@ -24,6 +25,29 @@ public sealed class Pointer
     public float Wheel { get; private set; }
 
     public void Push(PointerEvent pointerEvent) => _events.Enqueue(pointerEvent);
+
+    /// <summary>
+    /// Lets something drawn above the game, such as an ad, claim the pointer at a screen point. Whatever decides
+    /// whether a press is over the interface asks <see cref="IsBlockedAt"/> too.
+    /// </summary>
+    public void AddBlocker(Func<Vector2, bool> blocks)
+    {
+        if (!_blockers.Contains(blocks))
+            _blockers.Add(blocks);
+    }
+
+    public void RemoveBlocker(Func<Vector2, bool> blocks) => _blockers.Remove(blocks);
+
+    public bool IsBlockedAt(Vector2 position)
+    {
+        foreach (var blocks in _blockers)
+        {
+            if (blocks(position))
+                return true;
+        }
+
+        return false;
+    }
 
     internal void BeginFrame()
     {

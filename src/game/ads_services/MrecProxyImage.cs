@@ -1,0 +1,55 @@
+namespace Carom;
+
+/// <summary>
+/// An invisible placeholder in the interface: while it is enabled, the medium rectangle is shown centred on it and
+/// scaled to fit inside it.
+/// </summary>
+public sealed class MrecProxyImage : Component
+{
+    private const float MrecWidthDp = 300;
+    private const float MrecHeightDp = 250;
+
+    public float canvasWidth = 1080;
+
+    private AdPicture? image;
+    private AdRect? rectTransform;
+
+    public static Vector2 GetMrecSizeInPx()
+    {
+        var density = Services.ServiceHub.Mediation.ScreenDensity;
+        return new(MrecWidthDp * density, MrecHeightDp * density);
+    }
+
+    public void ReplicateSizeAndPosition()
+    {
+        if (rectTransform == null)
+            return;
+        var mrec = GetMrecSizeInPx();
+        var ratio = Screen.Width / canvasWidth;
+        var scale = rectTransform.Scale;
+        var w = ratio * scale.X * rectTransform.size.X;
+        var h = ratio * scale.Y * rectTransform.size.Y;
+        var centre = rectTransform.ScreenPivot * ratio + new Vector2(w * (0.5f - rectTransform.pivot.X), h * (0.5f - rectTransform.pivot.Y));
+        var left = centre.X - mrec.X / 2;
+        var top = Screen.Height - (centre.Y + mrec.Y / 2);
+        var ads = AdsManager.Instance;
+        ads.UpdateMrecPositionAndSize(mrec.X, mrec.Y, left, top);
+        ads.UpdateMrecScale(MathF.Min(w / mrec.X, h / mrec.Y));
+    }
+
+    protected override void Awake()
+    {
+        image = GetComponent<AdPicture>();
+        rectTransform = GetComponent<AdRect>();
+        if (image != null)
+            image.color = Color.Clear;
+    }
+
+    protected override void OnEnable()
+    {
+        AdsManager.Instance.ShowMrec();
+        ReplicateSizeAndPosition();
+    }
+
+    protected override void OnDisable() => AdsManager.Instance.HideMrec();
+}

@@ -1,0 +1,36 @@
+using Carom.Services;
+
+namespace Carom;
+
+public sealed partial class RemoteConfigManager
+{
+    public sealed class FloatVariable(string key, float value) : Variable(key, FloatType)
+    {
+        public readonly float Default = value;
+
+        public float Value { get; set; } = value;
+
+        internal override object Boxed => Value;
+
+        internal override string Text => Value.ToString();
+
+        public static implicit operator float(FloatVariable variable) => variable.Value;
+
+        internal override void Load(Preferences preferences) => Value = preferences.GetFloat(Key, Value);
+
+        internal override void Reset() => Value = Default;
+
+        internal override void Save(Preferences preferences) => preferences.SetFloat(Key, Value);
+
+        internal override void Read(ConfigValue value)
+        {
+            if (value.TryGetDouble(out var fetched))
+                Value = (float)fetched;
+            else
+            {
+                Value = Default;
+                Mistyped(value);
+            }
+        }
+    }
+}

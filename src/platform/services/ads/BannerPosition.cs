@@ -1,0 +1,7 @@
+namespace Carom.Services;
+
+public enum BannerPosition
+{
+    TopCenter,
+    BottomCenter,
+}

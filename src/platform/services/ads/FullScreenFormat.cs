@@ -1,0 +1,8 @@
+namespace Carom.Services;
+
+public enum FullScreenFormat
+{
+    AppOpen,
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,86 @@
+namespace Carom.Services;
+
+/// <summary>
+/// What the local ad networks have on the screen. A full-screen ad takes the pointer from the moment it is asked
+/// for, and stops game time while real time runs on; what was there before comes back when it ends.
+/// </summary>
+public sealed class AdStage
+{
+    private readonly List<AdSurface> _surfaces = [];
+    private AdSurface? _fullScreen;
+    private float _timeScaleBefore = 1;
+    private Runtime? _attachedTo;
+    private Scenes? _watched;
+
+    public IReadOnlyList<AdSurface> Surfaces => _surfaces;
+
+    /// <summary>The full-screen ad asked for or on screen, if any.</summary>
+    public AdSurface? FullScreen => _fullScreen;
+
+    /// <summary>The pointer belongs to the ads: a full-screen ad is up, or a collapsible banner is open.</summary>
+    public bool TakesPointer => _fullScreen != null || _surfaces.Any(static s => s is { Visible: true, Expanded: true });
+
+    /// <summary>Whether a press at the point is the ads' rather than the game's.</summary>
+    public bool Blocks(Vector2 point) => TakesPointer || _surfaces.Any(s => s.Contains(point));
+
+    public AdSurface? Find(AdSurfaceKind kind) => _surfaces.LastOrDefault(s => s.Kind == kind && s.Visible);
+
+    internal void Add(AdSurface surface)
+    {
+        Attach();
+        if (!_surfaces.Contains(surface))
+            _surfaces.Add(surface);
+    }
+
+    internal void Remove(AdSurface surface) => _surfaces.Remove(surface);
+
+    internal void BeginFullScreen(AdSurface surface)
+    {
+        Attach();
+        if (_fullScreen == null)
+        {
+            _timeScaleBefore = Time.TimeScale;
+            Time.TimeScale = 0;
+        }
+
+        _fullScreen = surface;
+        surface.Min = Vector2.Zero;
+        surface.Size = Screen.Size;
+        Add(surface);
+    }
+
+    internal void EndFullScreen(AdSurface surface)
+    {
+        Remove(surface);
+        surface.Visible = false;
+        if (_fullScreen != surface)
+            return;
+        _fullScreen = null;
+        if (Clock.Current != null)
+            Time.TimeScale = _timeScaleBefore;
+    }
+
+    internal event Action<double>? Ticked;
+
+    internal void Tick(double realNow) => Ticked?.Invoke(realNow);
+
+    /// <summary>Puts the stage's system into the active scene, now and after every scene load.</summary>
+    internal void Attach()
+    {
+        if (Runtime.Current is not { } runtime)
+            return;
+        if (_attachedTo != runtime)
+        {
+            _attachedTo = runtime;
+            runtime.Pointer.AddBlocker(Blocks);
+        }
+
+        if (_watched != runtime.Scenes)
+        {
+            _watched = runtime.Scenes;
+            runtime.Scenes.Loaded += scene => scene.System<AdStageSystem>().Stage = this;
+        }
+
+        runtime.Scenes.Active.System<AdStageSystem>().Stage = this;
+    }
+}

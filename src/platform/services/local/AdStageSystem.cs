@@ -1,0 +1,57 @@
+namespace Carom.Services;
+
+/// <summary>
+/// Shows the house ads above everything else in the scene, and lets the player press their buttons. A press that
+/// begins on an ad belongs to it: the game asks the pointer's blockers before it takes a press.
+/// </summary>
+public sealed partial class AdStageSystem : SceneSystem
+{
+    private Action? _pressed;
+
+    public AdStage? Stage { get; set; }
+
+    public override int Order => 100_000;
+
+    protected override void HandlePointer()
+    {
+        if (Stage is not { } stage || Clock.Current is not { } clock)
+            return;
+        stage.Tick(clock.RealTime);
+        var pointer = Input.Pointer;
+        if (pointer.WasPressed)
+            _pressed = ActionAt(stage, pointer.Position);
+        if (!pointer.WasReleased)
+            return;
+        var released = ActionAt(stage, pointer.Position);
+        var pressed = _pressed;
+        _pressed = null;
+        if (pressed != null && Equals(pressed, released))
+            released();
+    }
+
+    private static Action? ActionAt(AdStage stage, Vector2 point)
+    {
+        for (var index = stage.Surfaces.Count - 1; index >= 0; index--)
+        {
+            var surface = stage.Surfaces[index];
+            if (!surface.Visible)
+                continue;
+            if (surface.IsFullScreen || surface.Expanded)
+            {
+                var (min, size) = surface.CloseButton;
+                if (AdSurface.Inside(point, min, size))
+                    return surface.Close;
+                var (actionMin, actionSize) = surface.ActionButton;
+                if (surface.IsFullScreen && AdSurface.Inside(point, actionMin, actionSize))
+                    return surface.Click;
+                // An open collapsible banner folds on any click; a full-screen ad keeps stray presses.
+                return surface.Expanded ? surface.Click : null;
+            }
+
+            if (surface.Contains(point))
+                return surface.Click;
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Carom.Services;
+
+public enum AdSurfaceKind
+{
+    Banner,
+    CollapsibleBanner,
+    MediumRectangle,
+    Interstitial,
+    AppOpen,
+    Rewarded,
+}

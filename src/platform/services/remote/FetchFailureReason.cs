@@ -1,0 +1,8 @@
+namespace Carom.Services;
+
+public enum FetchFailureReason
+{
+    None,
+    Throttled,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Carom.Services;
+
+public enum FetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

@@ -1,0 +1,8 @@
+namespace Carom.Services;
+
+public enum ReviewErrorCode
+{
+    NoError,
+    ServiceUnavailable,
+    NetworkError,
+}

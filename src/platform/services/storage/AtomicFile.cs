@@ -1,0 +1,38 @@
+namespace Carom.Services;
+
+/// <summary>
+/// Writes a whole file so that a kill at any moment leaves either the old text or the new one: the new text goes to
+/// a temporary file beside it, is flushed to the disk, and then takes the old file's name in one rename.
+/// </summary>
+internal static class AtomicFile
+{
+    public static void Write(string path, string text)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var writer = new StreamWriter(stream))
+        {
+            writer.Write(text);
+            writer.Flush();
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Moves a file that cannot be read out of the way, under a name that no earlier one has taken.</summary>
+    public static string SetAside(string path, string reason)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var stem = Path.GetFileNameWithoutExtension(path);
+        var extension = Path.GetExtension(path);
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+        var target = Path.Combine(folder, $"{stem}.{reason}-{stamp}{extension}");
+        for (var number = 2; File.Exists(target); number++)
+            target = Path.Combine(folder, $"{stem}.{reason}-{stamp}-{number}{extension}");
+        File.Move(path, target);
+        return target;
+    }
+}

@@ -1,0 +1,133 @@
+using Carom.Services;
+
+namespace Carom.Tests.Game.AdsServices;
+
+public sealed class RemoteConfigTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Offline_the_first_run_keeps_the_built_in_values_and_no_chains()
+    {
+        using var game = Game(offline: true);
+        var results = Fetch(game);
+
+        Assert.Equal([false], results);
+        Assert.Equal(25f, (float)RemoteConfigManager.interstitialAd_Interval);
+        Assert.Equal("", (string)RemoteConfigManager.admobInterIdChain);
+        Assert.Equal("2|5|9|15|25", (string)RemoteConfigManager.showRateLevelData);
+    }
+
+    [Fact]
+    public void Fetched_values_are_read_after_activation_and_cached_without_the_chains()
+    {
+        var shipped = """{"interstitialAd_Interval": 31.5, "admobInterIdChain": "i1|i2", "bannerType": 1}""";
+        using (var game = Game(config: shipped))
+        {
+            var seen = new List<string>();
+            RemoteConfigManager.Instance.OnFetchCompleted = ok =>
+                seen.Add($"{ok} {(float)RemoteConfigManager.interstitialAd_Interval} {(string)RemoteConfigManager.admobInterIdChain}");
+            RemoteConfigManager.Instance.Initialize();
+            game.RunUntil(() => seen.Count > 0);
+            Assert.Equal(["True 31.5 i1|i2"], seen);
+        }
+
+        var preferences = new Preferences(Path.Combine(_folder, Preferences.FileName));
+        Assert.Equal(1, preferences.GetInt("bannerType"));
+        Assert.False(preferences.HasKey("admobInterIdChain"));
+
+        using var offline = Game(offline: true);
+        Fetch(offline);
+        Assert.Equal(31.5f, (float)RemoteConfigManager.interstitialAd_Interval);
+        Assert.Equal(1, (int)RemoteConfigManager.bannerType);
+        Assert.Equal("", (string)RemoteConfigManager.admobInterIdChain);
+    }
+
+    [Fact]
+    public void A_file_in_the_data_folder_replaces_the_shipped_one_and_an_unparsable_one_is_a_failed_fetch()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, LocalRemoteConfig.FileName), """{"minLevelShowAd": 7}""");
+        using (var game = Game(config: """{"minLevelShowAd": 5}"""))
+        {
+            Assert.Equal([true], Fetch(game));
+            Assert.Equal(7, (int)RemoteConfigManager.minLevelShowAd);
+        }
+
+        File.WriteAllText(Path.Combine(_folder, LocalRemoteConfig.FileName), """{"minLevelShowAd": 9""");
+        using var broken = Game(config: """{"minLevelShowAd": 5}""");
+        Assert.Equal([false], Fetch(broken));
+        Assert.Equal(7, (int)RemoteConfigManager.minLevelShowAd);
+    }
+
+    [Fact]
+    public void Values_of_the_wrong_kind_fall_back_to_their_defaults_with_a_log_line()
+    {
+        var config = """
+            {"bannerType": "one", "useNativeAdViewEngage": "yes", "collapsibleBannerAd_Interval": true,
+             "unlockKestronLevel": 4294967301, "reloadAdaptiveOnCloseAd": 1, "showRateLevelData": 12}
+            """;
+        using var game = Game(config: config);
+        Fetch(game);
+
+        Assert.Equal(0, (int)RemoteConfigManager.bannerType);
+        Assert.False(RemoteConfigManager.useNativeAdViewEngage);
+        Assert.Equal(15f, (float)RemoteConfigManager.collapsibleBannerAd_Interval);
+        Assert.Equal(5, (int)RemoteConfigManager.unlockKestronLevel);
+        Assert.True(RemoteConfigManager.reloadAdaptiveOnCloseAd);
+        Assert.Equal("12", (string)RemoteConfigManager.showRateLevelData);
+        Assert.Equal(3, Log.Lines().Count(line => line.Text.Contains("is not of its kind")));
+    }
+
+    [Fact]
+    public void A_bool_cached_as_two_reads_true_and_the_log_lists_every_key_in_order()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, Preferences.FileName), """{"showCollapsibleBannerOnAppOpenClosed": 2}""");
+        using var game = Game(config: "{}");
+        Fetch(game);
+
+        Assert.True(RemoteConfigManager.showCollapsibleBannerOnAppOpenClosed);
+        var keys = Log.Lines().Where(l => l.Text.StartsWith("RemoteConfig - ")).Select(l => l.Text.Split(':')[0][15..]);
+        Assert.Equal(23, keys.Count());
+        Assert.Equal(["bannerType", "reloadAdaptiveOnCloseAd"], keys.Take(2));
+        Assert.Equal(["minLevelShowAd", "showRateLevelData"], keys.TakeLast(2));
+    }
+
+    [Fact]
+    public void The_shipped_configuration_keeps_the_defaults_and_gives_every_chain()
+    {
+        using var game = Game(config: ShippedRemoteConfig.Read());
+        Fetch(game);
+
+        Assert.Equal(25f, (float)RemoteConfigManager.interstitialAd_Interval);
+        Assert.Equal(0, (int)RemoteConfigManager.bannerType);
+        StringVariableValues().ForEach(chain => Assert.NotEmpty(chain));
+        Assert.DoesNotContain(Log.Lines(), line => line.Level == LogLevel.Error);
+    }
+
+    private static List<string> StringVariableValues() =>
+    [
+        RemoteConfigManager.admobAdaptiveBannerIdChain, RemoteConfigManager.admobCollapsibleBannerIdChain,
+        RemoteConfigManager.admobSemiAdaptiveBannerIdChain, RemoteConfigManager.admobAppOpenIdChain,
+        RemoteConfigManager.admobInterIdChain, RemoteConfigManager.admobRewardIdChain,
+    ];
+
+    private AdsGame Game(bool offline = false, string? config = null) =>
+        new(script => script.Offline = offline, start: false, shippedConfig: () => config, folder: _folder);
+
+    private static List<bool> Fetch(AdsGame game)
+    {
+        var results = new List<bool>();
+        RemoteConfigManager.Instance.OnFetchCompleted = results.Add;
+        RemoteConfigManager.Instance.Initialize();
+        game.Run(2);
+        return results;
+    }
+}
