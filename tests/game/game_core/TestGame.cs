@@ -120,7 +120,10 @@ public sealed class TestGame : IDisposable
         if (!_levels.ContainsKey(LevelTemplates.PathOf(hero, level)))
             AddLevel(hero, level, maxShoot: 3);
         Manager.SelectLevel(level);
-        RunUntil(() => Aim.active || Manager.doNotKillHostagePanel!.IsShown);
+        RunUntil(() => Levels.currentLevel is { } loaded && loaded.hero == hero && loaded.id == level);
+        // Aiming comes on a frame after the level is built, and the hero's first frame is the one after that.
+        Step();
+        Step();
     }
 
     public void Shoot() => Manager.AddShootCount();
