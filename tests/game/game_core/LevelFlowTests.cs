@@ -138,19 +138,23 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(Outcome.Win, _game.Outcome);
     }
 
-    public static TheoryData<string> WaysOut => ["retry", "home", "another level"];
-
     [Theory]
-    [MemberData(nameof(WaysOut))]
-    public void Waits_of_an_attempt_end_with_it(string wayOut)
+    [InlineData("retry", 1)]
+    [InlineData("retry", 2.5f)]
+    [InlineData("home", 1)]
+    [InlineData("home", 2.5f)]
+    [InlineData("another level", 1)]
+    [InlineData("another level", 2.5f)]
+    public void Waits_of_an_attempt_end_with_it(string wayOut, float leaveAfter)
     {
         _game.AddLevel(Hero.Umbrane, 1, maxShoot: 1, enemies: 2);
-        _game.AddLevel(Hero.Umbrane, 2, maxShoot: 1);
+        _game.AddLevel(Hero.Umbrane, 2, maxShoot: 1, enemies: 2);
         _game.Play(Hero.Umbrane, 1);
         _game.Shoot();
         _game.Kill(_game.Enemies[0]);
-        _game.Run(2.5f);
-        Assert.True(_game.Manager.inGamePanel!.SniperRifleHighlighted);
+        // After a second the check is pending; after two and a half the rifle window is open.
+        _game.Run(leaveAfter);
+        var left = _game.Now;
 
         switch (wayOut)
         {
@@ -159,15 +163,23 @@ public sealed class LevelFlowTests : IDisposable
                 break;
             case "home":
                 _game.Manager.GoHome(highlight: false);
+                _game.Step();
+                _game.Play(Hero.Umbrane, 2);
                 break;
             default:
-                _game.Manager.SelectLevel(2);
+                _game.Play(Hero.Umbrane, 2);
                 break;
         }
 
-        _game.Run(10);
+        // The new attempt spends its shot on one of two enemies: it is lost by its own window, not the old one's.
+        _game.Step();
+        _game.Shoot();
+        _game.Kill(_game.Enemies[0]);
+        _game.Run(left + 4.5f - _game.Now);
         Assert.Equal(Outcome.Open, _game.Outcome);
-        Assert.False(_game.Manager.finishLevel);
+        _game.Run(1);
+        Assert.Equal(Outcome.Lose, _game.Outcome);
+        Assert.Equal(1, _game.Manager.LoseCount);
         Assert.Equal(0, Log.ErrorCount);
     }
 
@@ -200,11 +212,11 @@ public sealed class LevelFlowTests : IDisposable
 
         // The rifle's shot goes through the hostage.
         _game.Kill(_game.Hostages[0]);
-        _game.Manager.ReturnFromSniperRifle();
-
         Assert.Equal(Outcome.Lose, _game.Outcome);
         Assert.False(_game.Manager.sniperRifle!.SceneObject.ActiveSelf);
         Assert.Equal(7, Camera.Main!.OrthographicSize);
+
+        _game.Manager.ReturnFromSniperRifle();
         Assert.False(_game.Manager.inGamePanel!.IsShown);
         Assert.False(_game.Aim.active);
         _game.Manager.UseSniperRifle();
