@@ -197,8 +197,10 @@ public sealed class LevelFlowTests : IDisposable
         Assert.True(_game.Aim.active);
     }
 
-    [Fact]
-    public void A_loss_puts_the_rifle_away_and_the_rifle_cannot_bring_the_level_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rifle_shot_gives_the_level_back_unless_it_lost_it(bool throughTheHostage)
     {
         _game.AddLevel(Hero.Umbrane, 1, maxShoot: 1, enemies: 2, hostages: 1);
         _game.Play(Hero.Umbrane, 1);
@@ -207,20 +209,28 @@ public sealed class LevelFlowTests : IDisposable
         _game.Run(2.5f);
         _game.Manager.ShowSniperRiflePanel();
         _game.Manager.UseSniperRifle();
+        var rifle = _game.Manager.sniperRifle!;
+        Assert.True(rifle.active && rifle.SceneObject.ActiveSelf);
         Assert.Equal(6, Camera.Main!.OrthographicSize);
         Assert.Equal(Constants.DefaultSniperRifleSlot - 1, _game.Record.SniperRifleSlot);
 
-        // The rifle's shot goes through the hostage.
-        _game.Kill(_game.Hostages[0]);
-        Assert.Equal(Outcome.Lose, _game.Outcome);
-        Assert.False(_game.Manager.sniperRifle!.SceneObject.ActiveSelf);
-        Assert.Equal(7, Camera.Main!.OrthographicSize);
+        rifle.AfterShoot().Forget();
+        if (throughTheHostage)
+        {
+            _game.Kill(_game.Hostages[0]);
+            Assert.Equal(Outcome.Lose, _game.Outcome);
+            Assert.False(rifle.SceneObject.ActiveSelf);
+            Assert.Equal(7, Camera.Main!.OrthographicSize);
+        }
 
-        _game.Manager.ReturnFromSniperRifle();
-        Assert.False(_game.Manager.inGamePanel!.IsShown);
-        Assert.False(_game.Aim.active);
+        _game.Run(1.1f);
+        Assert.False(rifle.SceneObject.ActiveSelf);
+        Assert.Equal(7, Camera.Main!.OrthographicSize);
+        Assert.Equal(!throughTheHostage, _game.Manager.inGamePanel!.IsShown);
+        Assert.Equal(!throughTheHostage, _game.Aim.active);
+        Assert.Equal(throughTheHostage ? Outcome.Lose : Outcome.Open, _game.Outcome);
         _game.Manager.UseSniperRifle();
-        Assert.False(_game.Manager.sniperRifle!.SceneObject.ActiveSelf);
+        Assert.Equal(!throughTheHostage, rifle.SceneObject.ActiveSelf);
     }
 
     [Fact]
