@@ -19,7 +19,7 @@ public sealed class SoundManager : Component
 
     public void PlaySfx(Sfx sfx, float volume)
     {
-        if (!GlobalVariable.GameData.SoundEnable)
+        if (GlobalVariable.GameData is not { SoundEnable: true })
             return;
         var rows = soundData.sfxData.Where(row => row.sfx == sfx).ToArray();
         if (rows.Length == 0)
@@ -34,7 +34,7 @@ public sealed class SoundManager : Component
 
     public void PlayBgMusic()
     {
-        if (!GlobalVariable.GameData.MusicEnable)
+        if (GlobalVariable.GameData is not { MusicEnable: true })
             return;
         output?.PlayMusic();
         _isPlayBgMusic = true;
