@@ -1,0 +1,7 @@
+namespace Carom.Levels;
+
+/// <summary>A pressure button; it works the gate or sets off the TNT block named by <see cref="Target"/>.</summary>
+public sealed class ButtonObject : BlockObject
+{
+    public string Target { get; set; } = "";
+}

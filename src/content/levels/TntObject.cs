@@ -1,0 +1,11 @@
+namespace Carom.Levels;
+
+public sealed class TntObject : BlockObject
+{
+    public const float DefaultRadius = 2.5f;
+    public const float DefaultForce = 2000;
+
+    public float Radius { get; set; } = DefaultRadius;
+
+    public float Force { get; set; } = DefaultForce;
+}

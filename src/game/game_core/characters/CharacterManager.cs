@@ -1,0 +1,54 @@
+using Carom.Panels;
+using Carom.Utils;
+
+namespace Carom.Manager;
+
+/// <summary>Holds the characters' skins, unlocks heroes and announces each new hero once.</summary>
+public sealed partial class CharacterManager : Component
+{
+    public CharacterData characterData = new();
+
+    [Field]
+    private Panel? unlockZorviaPanel;
+
+    [Field]
+    private Panel? unlockKestronPanel;
+
+    [Field]
+    private Panel? unlockTarvelPanel;
+
+    public static CharacterManager? Instance { get; private set; }
+
+    /// <summary>Adds a hero to the record, on its first level with its first skin; a known hero is left alone.</summary>
+    public static void UnlockHero(Hero hero)
+    {
+        if (Util.GetHeroGameData(hero) != null)
+            return;
+        var record = GlobalVariable.GameData;
+        (record.ListHeroGameData ??= []).Add(HeroGameData.Unlocked(hero));
+        Util.SaveGameData();
+    }
+
+    public void ShowUnlockKestronPanel() => Announce(unlockKestronPanel, record => record.ShowNewHeroUnlocked = true);
+
+    public void ShowUnlockTarvelPanel() => Announce(unlockTarvelPanel, record => record.ShowTarvelUnlocked = true);
+
+    public void ShowUnlockZorviaPanel() => Announce(unlockZorviaPanel, record => record.ShowZorviaUnlocked = true);
+
+    /// <summary>Sets the panels in code, as a scene that builds the manager does.</summary>
+    public void SetPanels(Panel kestron, Panel tarvel, Panel zorvia) =>
+        (unlockKestronPanel, unlockTarvelPanel, unlockZorviaPanel) = (kestron, tarvel, zorvia);
+
+    private static void Announce(Panel? panel, Action<GameData> mark)
+    {
+        panel?.Show();
+        mark(GlobalVariable.GameData);
+        Util.SaveGameData();
+    }
+
+    protected override void Awake()
+    {
+        if (!Instance.Exists())
+            Instance = this;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Carom.Manager;
+
+public sealed class CivilianData
+{
+    public Civilian civilian;
+    public Material? material;
+}

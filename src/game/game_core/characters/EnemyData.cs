@@ -1,0 +1,7 @@
+namespace Carom.Manager;
+
+public sealed class EnemyData
+{
+    public Villain villain;
+    public Material? material;
+}

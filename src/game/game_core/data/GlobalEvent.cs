@@ -1,0 +1,13 @@
+namespace Carom;
+
+/// <summary>Notifications of changes to the record that labels and buttons follow.</summary>
+public static class GlobalEvent
+{
+    public static event Action? OnCoinsChange;
+
+    public static event Action? OnSniperRifleSlotChange;
+
+    public static void OnCoinsChangeInvoke() => OnCoinsChange?.Invoke();
+
+    public static void OnSniperRifleSlotChangeInvoke() => OnSniperRifleSlotChange?.Invoke();
+}

@@ -1,0 +1,7 @@
+namespace Carom;
+
+public enum TarvelActionType
+{
+    Move = 0,
+    Kick = 1,
+}

@@ -1,0 +1,7 @@
+namespace Carom.Manager;
+
+public sealed class SfxData
+{
+    public Sfx sfx;
+    public AudioClip? audioClip;
+}

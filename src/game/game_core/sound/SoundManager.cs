@@ -1,0 +1,64 @@
+namespace Carom.Manager;
+
+/// <summary>Plays the sound effects by id, and the music, as the player's settings allow.</summary>
+public sealed class SoundManager : Component
+{
+    private const float MusicDelay = 1;
+
+    public SoundData soundData = new();
+
+    /// <summary>The scene's audio sources; without one the manager still picks its clips, and nothing is heard.</summary>
+    public ISoundOutput? output;
+
+    private bool _isPlayBgMusic;
+
+    public static SoundManager? Instance { get; private set; }
+
+    /// <summary>Every effect played, with the clip picked; for whoever wants to follow the sounds.</summary>
+    public event Action<Sfx, AudioClip?, float>? Played;
+
+    public void PlaySfx(Sfx sfx, float volume)
+    {
+        if (GlobalVariable.GameData is not { SoundEnable: true })
+            return;
+        var rows = soundData.sfxData.Where(row => row.sfx == sfx).ToArray();
+        if (rows.Length == 0)
+            return;
+        var clip = rows[rows.Length == 1 ? 0 : Rng.Range(0, rows.Length)].audioClip;
+        if (clip != null)
+            output?.PlayOneShot(clip, volume);
+        Played?.Invoke(sfx, clip, volume);
+    }
+
+    public void PlayClickSound() => PlaySfx(Sfx.Click, 1);
+
+    public void PlayBgMusic()
+    {
+        if (GlobalVariable.GameData is not { MusicEnable: true })
+            return;
+        output?.PlayMusic();
+        _isPlayBgMusic = true;
+    }
+
+    /// <summary>The music switch: off pauses, on resumes, or starts the music if it never started.</summary>
+    public void UpdateBgMusic(bool value)
+    {
+        if (!value)
+        {
+            output?.PauseMusic();
+            return;
+        }
+
+        if (!_isPlayBgMusic)
+            output?.PlayMusic();
+        output?.UnPauseMusic();
+    }
+
+    protected override void Awake()
+    {
+        if (!Instance.Exists())
+            Instance = this;
+    }
+
+    protected override void Start() => Delays.After(MusicDelay, PlayBgMusic, SceneObject).Forget();
+}

@@ -1,0 +1,138 @@
+using Carom.Manager;
+using Carom.Utils;
+
+namespace Carom.Tests.Game.GameCore;
+
+public sealed class SmallPiecesTests : IDisposable
+{
+    private readonly Runtime _runtime = new(Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString()));
+    private readonly SoundManager _sound;
+    private readonly Speaker _speaker = new();
+
+    public SmallPiecesTests()
+    {
+        Log.Reset();
+        GlobalVariable.GameData = GameData.FirstRun();
+        Util.Store = new JsonSaveStore(Path.Combine(_runtime.DataFolder, "save.json"));
+        _sound = new SceneObject("Sound").AddComponent<SoundManager>();
+        _sound.output = _speaker;
+        _sound.soundData.sfxData =
+        [
+            new SfxData { sfx = Sfx.Click, audioClip = new AudioClip("click", [0f]) },
+            .. Enumerable.Range(0, 3).Select(index => new SfxData
+            {
+                sfx = Sfx.CharacterDie, audioClip = new AudioClip($"die{index}", [0f]),
+            }),
+        ];
+    }
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Fact]
+    public void Sounds_pick_among_their_clips_and_stay_quiet_when_switched_off()
+    {
+        for (var call = 0; call < 60; call++)
+            _sound.PlaySfx(Sfx.CharacterDie, 1);
+        _sound.PlaySfx(Sfx.Win, 1);
+        Assert.Equal(["die0", "die1", "die2"], _speaker.Clips.Distinct().Order());
+
+        _speaker.Clips.Clear();
+        GlobalVariable.GameData.SoundEnable = false;
+        _sound.PlayClickSound();
+        Assert.Empty(_speaker.Clips);
+    }
+
+    [Fact]
+    public void Music_starts_a_second_in_and_the_switch_pauses_and_resumes_it()
+    {
+        Run(0.9f);
+        Assert.Empty(_speaker.Music);
+        Run(0.2f);
+        _sound.UpdateBgMusic(false);
+        _sound.UpdateBgMusic(true);
+        Assert.Equal(["play", "pause", "resume"], _speaker.Music);
+    }
+
+    [Fact]
+    public void Music_that_was_off_at_the_start_plays_from_the_top_when_switched_on()
+    {
+        GlobalVariable.GameData.MusicEnable = false;
+        Run(1.1f);
+        _sound.UpdateBgMusic(true);
+        Assert.Equal(["play", "resume"], _speaker.Music);
+    }
+
+    [Fact]
+    public void Vibration_reaches_the_device_only_when_the_player_allows_it()
+    {
+        var device = new Motor();
+        Vibration.Device = device;
+        try
+        {
+            Vibration.Vibrate(40);
+            GlobalVariable.GameData.VibrateEnable = false;
+            Vibration.Vibrate(80);
+        }
+        finally
+        {
+            Vibration.Device = new Motor();
+        }
+
+        Assert.Equal([40L], device.Calls);
+    }
+
+    [Fact]
+    public void A_shake_jitters_the_camera_for_its_time_then_eases_it_home()
+    {
+        var camera = new SceneObject("Main Camera").With<Camera>().With<CameraShake>();
+        camera.Transform.Position = new(0, 0, -10);
+        _runtime.Step();
+
+        CameraShake.Instance!.Shake(0.2f, 0.5f);
+        Run(0.25f);
+        Assert.NotEqual(new Vector3(0, 0, -10), camera.Transform.Position);
+        Assert.Equal(-10, camera.Transform.Position.Z);
+        Run(0.5f);
+        var away = Vector3.Distance(camera.Transform.Position, new(0, 0, -10));
+        _runtime.Step();
+        Assert.Equal(away / 2, Vector3.Distance(camera.Transform.Position, new(0, 0, -10)), 4);
+    }
+
+    [Fact]
+    public void Unlocking_a_hero_twice_adds_it_once()
+    {
+        CharacterManager.UnlockHero(Hero.Tarvel);
+        CharacterManager.UnlockHero(Hero.Tarvel);
+
+        Assert.Single(GlobalVariable.GameData.ListHeroGameData!, hero => hero.Hero == Hero.Tarvel);
+        Assert.Equal(1, Log.Lines().Count(line => line.Text == "Save game data"));
+    }
+
+    private void Run(float seconds)
+    {
+        for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+            _runtime.Step();
+    }
+
+    private sealed class Speaker : ISoundOutput
+    {
+        public List<string> Clips { get; } = [];
+
+        public List<string> Music { get; } = [];
+
+        public void PlayOneShot(AudioClip clip, float volume) => Clips.Add(clip.Name);
+
+        public void PlayMusic() => Music.Add("play");
+
+        public void PauseMusic() => Music.Add("pause");
+
+        public void UnPauseMusic() => Music.Add("resume");
+    }
+
+    private sealed class Motor : IVibrator
+    {
+        public List<long> Calls { get; } = [];
+
+        public void Vibrate(long milliseconds) => Calls.Add(milliseconds);
+    }
+}
