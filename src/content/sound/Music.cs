@@ -167,8 +167,8 @@ internal static class Music
 
     private static void Normalise(float[] loop)
     {
-        var gain = Levels.DbToGain(Levels.TargetDb(SoundCategory.Music)) / Levels.Rms(loop);
-        gain = MathF.Min(gain, Levels.PeakOf(SoundCategory.Music) / Levels.Peak(loop));
+        var gain = Loudness.DbToGain(Loudness.TargetDb(SoundCategory.Music)) / Loudness.Rms(loop);
+        gain = MathF.Min(gain, Loudness.PeakOf(SoundCategory.Music) / Loudness.Peak(loop));
         for (var i = 0; i < loop.Length; i++)
             loop[i] *= gain;
     }

@@ -14,7 +14,7 @@ public sealed class SoundLibrary
         {
             _effects[recipe.Sfx] = [.. Enumerable.Range(0, recipe.Variants).Select(variant => new AudioClip(
                 $"{recipe.Sfx}{variant + 1}",
-                () => Levels.Finish(recipe.Make(variant), recipe.Category)))];
+                () => Loudness.Finish(recipe.Make(variant), recipe.Category)))];
         }
 
         Music = new AudioClip("Music", Sound.Music.Loop);

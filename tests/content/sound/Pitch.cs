@@ -10,7 +10,7 @@ internal static class Pitch
     {
         var frame = Wave.SamplesIn(0.04f);
         var starts = Enumerable.Range(0, (samples.Length - frame) / (frame / 2)).Select(i => i * frame / 2).ToList();
-        var loudness = starts.Select(s => Levels.Rms(samples.AsSpan(s, frame))).ToList();
+        var loudness = starts.Select(s => Loudness.Rms(samples.AsSpan(s, frame))).ToList();
         var voiced = starts.Where((_, i) => loudness[i] > 0.3f * loudness.Max());
         var pitches = voiced.Select(s => Of(samples, s, frame)).Order().ToList();
         return pitches[pitches.Count / 2];

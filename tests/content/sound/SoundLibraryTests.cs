@@ -49,11 +49,11 @@ public sealed class SoundLibraryTests(MadeSounds made, ITestOutputHelper output)
             Assert.True(s.Length > Wave.SamplesIn(0.03f), $"{clip} is too short");
             Assert.True(s.All(float.IsFinite), $"{clip} is not finite");
             var cap = sfx is Sfx.TntExplosion or Sfx.RocketExplosion or Sfx.ZorviaSkillExplosion
-                ? Levels.ExplosionPeak
-                : Levels.MaxPeak;
-            Assert.True(Levels.Peak(s) <= cap + 1e-4f, $"{clip} peaks at {Levels.Peak(s)}");
+                ? Loudness.ExplosionPeak
+                : Loudness.MaxPeak;
+            Assert.True(Loudness.Peak(s) <= cap + 1e-4f, $"{clip} peaks at {Loudness.Peak(s)}");
             Assert.True(MathF.Abs(s[0]) < ClickFree && MathF.Abs(s[^1]) < ClickFree, $"{clip} clicks at an end");
-            Assert.True(Levels.Peak(s.AsSpan(s.Length - Wave.SamplesIn(0.002f))) < 0.05f, $"{clip} is cut off");
+            Assert.True(Loudness.Peak(s.AsSpan(s.Length - Wave.SamplesIn(0.002f))) < 0.05f, $"{clip} is cut off");
         }
     }
 
@@ -66,7 +66,7 @@ public sealed class SoundLibraryTests(MadeSounds made, ITestOutputHelper output)
         foreach (var kind in kinds)
         {
             var loudness = kind
-                .Select(k => (k.clip, Db: Levels.GainToDb(Levels.LoudestWindow(k.clip.Samples))))
+                .Select(k => (k.clip, Db: Loudness.GainToDb(Loudness.LoudestWindow(k.clip.Samples))))
                 .ToList();
             foreach (var (clip, db) in loudness)
                 output.WriteLine($"{kind.Key,-10} {clip,-24} {db,6:F1} dB");
@@ -113,7 +113,7 @@ public sealed class SoundLibraryTests(MadeSounds made, ITestOutputHelper output)
         Assert.True(loop.Length >= 30 * AudioClip.SampleRate);
         Assert.Equal(0, loop.Length % Music.SamplesPerEighth);
         Assert.True(loop.All(float.IsFinite));
-        Assert.True(Levels.Peak(loop) <= Levels.MaxPeak);
+        Assert.True(Loudness.Peak(loop) <= Loudness.MaxPeak);
 
         // Played round, the step from the last sample to the first should be like any step near it.
         var join = MathF.Abs(loop[0] - loop[^1]);
@@ -167,6 +167,6 @@ public sealed class SoundLibraryTests(MadeSounds made, ITestOutputHelper output)
                 sum[i] += clip.Samples[i];
         }
 
-        return Levels.Peak(sum);
+        return Loudness.Peak(sum);
     }
 }

@@ -1,6 +1,6 @@
 namespace Carom.Tests.Platform.Engine;
 
-public sealed class SceneTests : IDisposable
+public sealed class SceneLoadTests : IDisposable
 {
     private readonly Runtime _runtime = new(Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString()));
 

@@ -4,7 +4,7 @@ namespace Carom.Content.Sound;
 /// Brings each clip to its kind's loudness. Loudness is taken as the loudest 50 ms of a clip, which is what the ear
 /// judges a short sound by; a clip's average would rate a short click as far quieter than it sounds.
 /// </summary>
-internal static class Levels
+internal static class Loudness
 {
     public const float MaxPeak = 0.9f;
 
