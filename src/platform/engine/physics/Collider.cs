@@ -61,7 +61,9 @@ public abstract class Collider : Component
     /// <summary>Takes changed sizes or a moved object into the world now rather than at the next step.</summary>
     public void Refresh()
     {
-        if (World != null && shapes.Count > 0)
+        // A collider that was placed with nothing in it, such as an empty mesh, is rebuilt as well.
+        var placed = shapes.Count > 0 || StaticHolder != null || AttachedBody != null;
+        if (World != null && placed)
             World.Reattach(this);
     }
 
