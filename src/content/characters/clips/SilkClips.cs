@@ -16,26 +16,26 @@ public static class SilkClips
 {
     public static readonly IReadOnlyList<SilkPlaceClip> General =
     [
-        new("Ground", CharacterAnimation.IsAim, Calm.AimLeft),
-        new("Ground", CharacterAnimation.IsFly, Clinging.SilkFly),
-        new("Wall", CharacterAnimation.IsIdle, Clinging.WallIdle),
-        new("Wall", CharacterAnimation.IsAim, Clinging.WallAim),
-        new("Wall", CharacterAnimation.IsShoot, Clinging.WallShoot),
-        new("Wall", CharacterAnimation.IsJump, Clinging.WallJump),
-        new("Wall", CharacterAnimation.IsFly, Clinging.SilkFly),
-        new("BottomWall", CharacterAnimation.IsIdle, Clinging.CeilingIdle),
-        new("BottomWall", CharacterAnimation.IsAim, Clinging.CeilingAim),
-        new("BottomWall", CharacterAnimation.IsShoot, Clinging.CeilingShoot),
-        new("BottomWall", CharacterAnimation.IsJump, Clinging.CeilingDrop),
-        new("BottomWall", CharacterAnimation.IsFly, Clinging.SilkFly),
+        new("Ground", CharacterAnimation.IsAim, CalmClips.AimLeft),
+        new("Ground", CharacterAnimation.IsFly, ClingClips.SilkFly),
+        new("Wall", CharacterAnimation.IsIdle, ClingClips.WallIdle),
+        new("Wall", CharacterAnimation.IsAim, ClingClips.WallAim),
+        new("Wall", CharacterAnimation.IsShoot, ClingClips.WallShoot),
+        new("Wall", CharacterAnimation.IsJump, ClingClips.WallJump),
+        new("Wall", CharacterAnimation.IsFly, ClingClips.SilkFly),
+        new("BottomWall", CharacterAnimation.IsIdle, ClingClips.CeilingIdle),
+        new("BottomWall", CharacterAnimation.IsAim, ClingClips.CeilingAim),
+        new("BottomWall", CharacterAnimation.IsShoot, ClingClips.CeilingShoot),
+        new("BottomWall", CharacterAnimation.IsJump, ClingClips.CeilingDrop),
+        new("BottomWall", CharacterAnimation.IsFly, ClingClips.SilkFly),
     ];
 
     public static readonly IReadOnlyList<SilkMoveClip> Special =
     [
-        new("GroundToWall", "Move", CharacterAnimation.IsLanding, Clinging.WallLanding),
-        new("WallToWall", "Move", CharacterAnimation.IsLanding, Clinging.WallLanding),
-        new("BottomWallToWall", "Move", CharacterAnimation.IsLanding, Clinging.WallLanding),
-        new("GroundToBottomWall", "Move", CharacterAnimation.IsLanding, Clinging.CeilingLanding),
-        new("WallToBottomWall", "Move", CharacterAnimation.IsLanding, Clinging.CeilingLanding),
+        new("GroundToWall", "Move", CharacterAnimation.IsLanding, ClingClips.WallLanding),
+        new("WallToWall", "Move", CharacterAnimation.IsLanding, ClingClips.WallLanding),
+        new("BottomWallToWall", "Move", CharacterAnimation.IsLanding, ClingClips.WallLanding),
+        new("GroundToBottomWall", "Move", CharacterAnimation.IsLanding, ClingClips.CeilingLanding),
+        new("WallToBottomWall", "Move", CharacterAnimation.IsLanding, ClingClips.CeilingLanding),
     ];
 }

@@ -152,7 +152,7 @@ public sealed partial class Animator : Component
                 Enter(chosen, _controller.ClipOf(chosen), _controller.FadeInto(chosen));
         }
 
-        Pose();
+        PoseBones();
     }
 
     /// <summary>The state of the parameter switched on last, among those still on.</summary>
