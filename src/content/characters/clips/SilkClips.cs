@@ -1,13 +1,5 @@
 namespace Carom.Content;
 
-/// <summary>A clip the silk hero plays on one kind of place whatever it does there. The place is named as the hero's
-/// place types are (<c>Ground</c>, <c>Wall</c>, <c>BottomWall</c>).</summary>
-public sealed record SilkPlaceClip(string Place, CharacterAnimation Animation, AnimationClip Clip);
-
-/// <summary>A clip for one action and one change of place, named as the hero's place changes are
-/// (<c>GroundToWall</c>, ...) and its actions (<c>Move</c>, <c>Kick</c>).</summary>
-public sealed record SilkMoveClip(string Change, string Action, CharacterAnimation Animation, AnimationClip Clip);
-
 /// <summary>
 /// The silk hero's animation table. Each clip carries the name of the clip it replaces in the shared controller, so
 /// an override set made from these rows puts it in the right slot.
