@@ -120,6 +120,7 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void Warming_up_leaves_the_scene_as_it_was()
     {
+        Log.Reset();
         var crate = _scene.Crate(new(0, 0));
 
         Physics.WarmUp();
