@@ -21,11 +21,11 @@ public sealed partial class PhysicsWorld
     private readonly List<Arbiter> _arbiters = [];
     private readonly Dictionary<long, (Vector3 A, Vector3 B, long Frame)> _approaching = [];
     private readonly List<long> _stale = [];
-    private long _frame;
     private readonly List<long> _order = [];
     private readonly Dictionary<Body, List<Collision>> _bodyContacts = [];
     private Dictionary<long, Touch> _current = [];
     private Dictionary<long, Touch> _previous = [];
+    private long _frame;
 
     internal IReadOnlyList<Collision> ContactsOf(Body body) =>
         _bodyContacts.TryGetValue(body, out var list) ? list : [];
@@ -84,6 +84,8 @@ public sealed partial class PhysicsWorld
             if (!_byShapeId.TryGetValue(data.Key.Key1, out var first) ||
                 !_byShapeId.TryGetValue(data.Key.Key2, out var second))
                 continue;
+            if (HolderOf(first) != arbiter.Body1)
+                (first, second) = (second, first);
             var one = arbiter.Body1.Position.ToEngine();
             var two = arbiter.Body2.Position.ToEngine();
             NoteContact(ref data.Contact0, 1u, data.UsageMask, first, second, one, two);
@@ -128,6 +130,8 @@ public sealed partial class PhysicsWorld
         foreach (var body in _bodies)
             body.VelocityBeforeStep = body.Velocity;
     }
+
+    private static RigidBody? HolderOf(Collider collider) => collider.AttachedBody?.Rigid ?? collider.StaticHolder;
 
     private static Vector3 VelocityOf(Collider collider) =>
         collider.AttachedBody?.VelocityBeforeStep ?? Vector3.Zero;
@@ -368,7 +372,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Whether the library looks at the collider's contacts now: a free body awake, or a moving kinematic one.</summary>
+    /// <summary>Whether the library watches its contacts: an awake free body or a moving kinematic one.</summary>
     private static bool IsAwake(Collider collider) => collider.AttachedBody?.Rigid is { IsActive: true } rigid &&
         (rigid.MotionType == MotionType.Dynamic ||
             rigid.MotionType == MotionType.Kinematic && rigid.Velocity.LengthSquared() > 0);

@@ -148,7 +148,7 @@ public sealed partial class PhysicsWorld
     internal bool AreJoined(RigidBody a, RigidBody b) =>
         _joined.Count > 0 && _joined.Contains(Ordered(a.RigidBodyId, b.RigidBodyId));
 
-    /// <summary>Brings every change of the game's into the world: new colliders and joints, new sizes, settings.</summary>
+    /// <summary>Brings the game's changes into the world: new colliders and joints, new sizes, settings.</summary>
     internal void Prepare()
     {
         if (_world.IsDisposed)
