@@ -1,6 +1,6 @@
 namespace Carom;
 
-/// <summary>How an interstitial request ended: handed exactly once to every caller.</summary>
+/// <summary>How an interstitial request ended; every caller hears exactly one.</summary>
 public enum InterAdCloseReason
 {
     None = 0,
