@@ -76,9 +76,9 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
 
     public bool AdMobInitialized => isAdmobInitialized;
 
-    private static IMediationNetwork Max => ServiceHub.Mediation;
+    private static IMediationNetwork Mediation => ServiceHub.Mediation;
 
-    private static IDirectNetwork Admob => ServiceHub.Direct;
+    private static IDirectNetwork Direct => ServiceHub.Direct;
 
     private static string RealTimeText => Time.RealNow.ToString();
 
@@ -86,9 +86,9 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
     {
         Log.Warning("Ads Manager starts: " + RealTimeText);
         _onNetworkInitialized = OnNetworkInitialized;
-        Max.Initialized -= OnApplovinInitialized;
-        Max.Initialized += OnApplovinInitialized;
-        Max.Start();
+        Mediation.Initialized -= OnApplovinInitialized;
+        Mediation.Initialized += OnApplovinInitialized;
+        Mediation.Start();
         StartRoutine(LockInterAdForSeconds(InterLockAtStart));
     }
 
@@ -168,7 +168,7 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
     /// <summary>The back-off after <paramref name="attempt"/> failed rounds: 2 to that power, from 2 s to 128 s.</summary>
     private static float Backoff(int attempt) => (float)Math.Clamp(Math.Pow(2, attempt), 2, 128);
 
-    private static void OnMain(Action action) => Admob.Dispatcher.RunOnMainThread(action);
+    private static void OnMain(Action action) => Direct.Dispatcher.RunOnMainThread(action);
 
     private IEnumerator WaitAdmobReadyToExecute(Action? action)
     {
@@ -193,7 +193,7 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
         SubscribeApplovinInterstitialCallbacks();
         SubscribeApplovinRewardedCallbacks();
         LoadAppOpenAd();
-        Admob.Initialize(_admobInitializedCallback ??= () => OnMain(OnAdmobInitialized));
+        Direct.Initialize(_admobInitializedCallback ??= () => OnMain(OnAdmobInitialized));
         _onNetworkInitialized?.Invoke("max", 1);
     }
 

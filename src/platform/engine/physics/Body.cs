@@ -126,10 +126,10 @@ public sealed class Body : Component
 
     public bool IsSleeping => Rigid is { IsActive: false } && Rigid.MotionType == MotionType.Dynamic;
 
-    /// <summary>What touches the body now, one entry for each collider it meets; read it rather than wait for a call.</summary>
+    /// <summary>What touches the body now, one entry for each collider it meets: poll it, as no call says so.</summary>
     public IReadOnlyList<Collision> Contacts => World?.ContactsOf(this) ?? [];
 
-    /// <summary>Pushes with a force for this frame: the velocity changes by force / mass times the frame's time.</summary>
+    /// <summary>Pushes for this frame: the velocity changes by force / mass times the frame's time.</summary>
     public void AddForce(Vector3 force) => _pendingForce += force;
 
     /// <summary>Changes the momentum at once: the velocity changes by impulse / mass.</summary>

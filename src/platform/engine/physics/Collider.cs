@@ -61,7 +61,7 @@ public abstract class Collider : Component
     /// <summary>Takes changed sizes or a moved object into the world now rather than at the next step.</summary>
     public void Refresh()
     {
-        if (World != null && shapes.Count > 0)
+        if (World != null && IsActiveAndEnabled)
             World.Reattach(this);
     }
 

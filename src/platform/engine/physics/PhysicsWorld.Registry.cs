@@ -54,8 +54,11 @@ public sealed partial class PhysicsWorld
             return;
         foreach (var collider in _colliders)
         {
-            if (collider.AttachedBody == body)
-                Detach(collider);
+            if (collider.AttachedBody != body)
+                continue;
+            // What the body carried stays in the world, on a body further up or standing still.
+            Detach(collider);
+            _unattached.Add(collider);
         }
 
         foreach (var joint in _joints)
@@ -145,7 +148,7 @@ public sealed partial class PhysicsWorld
     internal bool AreJoined(RigidBody a, RigidBody b) =>
         _joined.Count > 0 && _joined.Contains(Ordered(a.RigidBodyId, b.RigidBodyId));
 
-    /// <summary>Brings every change of the game's into the world: new colliders and joints, new sizes, settings.</summary>
+    /// <summary>Brings the game's changes into the world: new colliders and joints, new sizes, settings.</summary>
     internal void Prepare()
     {
         if (_world.IsDisposed)
@@ -174,17 +177,13 @@ public sealed partial class PhysicsWorld
 
         foreach (var collider in _colliders)
         {
-            if (collider.shapes.Count == 0)
+            if (!collider.IsActiveAndEnabled)
                 continue;
             var scale = collider.Transform.LossyScale;
             if (collider.Geometry(scale) != collider.PlacedGeometry)
                 Reattach(collider);
             else if (collider.StaticHolder is { } holder && collider.Transform.Version != collider.PlacedVersion)
-            {
-                holder.Position = collider.Transform.Position.ToJitter();
-                holder.Orientation = collider.Transform.Rotation.ToJitter();
-                collider.PlacedVersion = collider.Transform.Version;
-            }
+                MoveStatic(collider, holder);
         }
 
         foreach (var body in _bodies)
@@ -200,28 +199,15 @@ public sealed partial class PhysicsWorld
         var body = FindBody(collider);
         var transform = collider.Transform;
         var scale = transform.LossyScale;
-        Vector3 offset;
-        Quaternion turn;
-        RigidBody holder;
-        if (body?.Rigid is { } rigid)
+        var (offset, turn) = (Vector3.Zero, Quaternion.Identity);
+        if (body?.Rigid != null)
         {
             var inverse = Quaternion.Inverse(body.Transform.Rotation);
             offset = Vector3.Transform(transform.Position - body.Transform.Position, inverse);
             turn = inverse * transform.Rotation;
-            holder = rigid;
         }
         else
-        {
             body = null;
-            offset = Vector3.Zero;
-            turn = Quaternion.Identity;
-            holder = _world.CreateRigidBody();
-            holder.MotionType = MotionType.Static;
-            holder.Position = transform.Position.ToJitter();
-            holder.Orientation = transform.Rotation.ToJitter();
-            holder.Tag = collider;
-            collider.StaticHolder = holder;
-        }
 
         _made.Clear();
         collider.MakeShapes(scale, offset, turn, _made);
@@ -231,6 +217,7 @@ public sealed partial class PhysicsWorld
         collider.AttachSerial = ++_attachSerial;
         if (_made.Count == 0)
             return;
+        var holder = body?.Rigid ?? MakeStaticHolder(collider);
         foreach (var shape in _made)
         {
             collider.shapes.Add(shape);
@@ -243,6 +230,31 @@ public sealed partial class PhysicsWorld
         {
             body.ShapesChanged = true;
             body.ApplySettings();
+        }
+    }
+
+    private RigidBody MakeStaticHolder(Collider collider)
+    {
+        var holder = _world.CreateRigidBody();
+        holder.MotionType = MotionType.Static;
+        holder.Position = collider.Transform.Position.ToJitter();
+        holder.Orientation = collider.Transform.Rotation.ToJitter();
+        holder.Tag = collider;
+        collider.StaticHolder = holder;
+        return holder;
+    }
+
+    /// <summary>Puts a static collider where its object has gone, waking whatever rested on it.</summary>
+    private static void MoveStatic(Collider collider, RigidBody holder)
+    {
+        holder.Position = collider.Transform.Position.ToJitter();
+        holder.Orientation = collider.Transform.Rotation.ToJitter();
+        collider.PlacedVersion = collider.Transform.Version;
+        foreach (var arbiter in holder.Contacts)
+        {
+            var other = arbiter.Body1 == holder ? arbiter.Body2 : arbiter.Body1;
+            if (other.MotionType == MotionType.Dynamic)
+                other.SetActivationState(true);
         }
     }
 
