@@ -1,3 +1,4 @@
+using Carom.Services;
 using Carom.Manager;
 using Carom.Utils;
 
@@ -13,7 +14,7 @@ public sealed class SmallPiecesTests : IDisposable
     {
         Log.Reset();
         GlobalVariable.GameData = GameData.FirstRun();
-        Util.Store = new JsonSaveStore(Path.Combine(_runtime.DataFolder, "save.json"));
+        Util.Store = new SaveFile(Path.Combine(_runtime.DataFolder, "save.json"));
         _sound = new SceneObject("Sound").AddComponent<SoundManager>();
         _sound.output = _speaker;
         _sound.soundData.sfxData =
