@@ -1,5 +1,5 @@
-using Carom.Services;
 using Carom.Manager;
+using Carom.Services;
 using Carom.Utils;
 
 namespace Carom.Tests.Game.GameCore;

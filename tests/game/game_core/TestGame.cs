@@ -1,8 +1,8 @@
-using Carom.Services;
 using Carom.Characters;
 using Carom.Levels;
 using Carom.Manager;
 using Carom.Panels;
+using Carom.Services;
 using Carom.Utils;
 using Carom.Weapons;
 
