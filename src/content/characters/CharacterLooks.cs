@@ -49,7 +49,7 @@ public static class CharacterLooks
         Build = BodyBuild.Slim,
         Hair = HairStyle.Bun,
         Top = TopStyle.Bodysuit,
-        Extras = Extras.EyeMask | Extras.Stripes | Extras.Lashes,
+        Extras = Extras.EyeMask | Extras.Stripes | Extras.Lashes | Extras.Spools,
         Mood = Mood.Happy,
         HairColor = HairBlack,
         TopColor = Pink,

@@ -76,6 +76,8 @@ public sealed partial class CharacterModel
             }
         }
 
+        if (_look.Has(Extras.Spools))
+            Spools();
         if (_look.Has(Extras.Scarf))
             Scarf();
         if (_look.Has(Extras.Plume))
@@ -119,6 +121,19 @@ public sealed partial class CharacterModel
         var (bridge, facing) = OnHead(0, EyeHeight + 0.01f);
         _mesh.Ribbon([new(-0.03f, 0), new(0.03f, 0)], [0.008f, 0.008f], 0.02f, FaceFrame(bridge, facing, 0.02f),
             Ink, head, Paint.Detail);
+    }
+
+    private void Spools()
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var wrist = Rig.PositionOf(Side(Bone.HandL, Bone.HandR, side));
+            var forearm = Rigid(Side(Bone.ElbowL, Bone.ElbowR, side));
+            var from = wrist - new Vector3(side * 0.1f, 0, 0);
+            var to = wrist - new Vector3(side * 0.03f, 0, 0);
+            _mesh.Capsule(from, to, 0.085f, 0.085f, [(0, _look.AccentColor), (0.35f, _look.HatColor), (0.65f, _look.AccentColor)],
+                forearm, Paint.Normal, 10, 1);
+        }
     }
 
     private void Scarf()

@@ -31,4 +31,7 @@ public enum Extras
     /// <summary>A band of the accent colour across the chest and at the cuffs.</summary>
     Stripes = 1 << 15,
     EyePatch = 1 << 16,
+
+    /// <summary>Reels of silk strapped round the wrists.</summary>
+    Spools = 1 << 17,
 }

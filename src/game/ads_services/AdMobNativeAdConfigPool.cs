@@ -1,10 +1,9 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Carom;
 
 /// <summary>The native-ad configurations by key, read from the remote JSON text.</summary>
-public sealed class AdMobNativeAdConfigPool
+public sealed partial class AdMobNativeAdConfigPool
 {
     /// <summary>The pool this game ships with.</summary>
     public static readonly AdMobNativeAdConfigPool Game = new() { fallbackId = "house-native-fallback" };
@@ -69,17 +68,4 @@ public sealed class AdMobNativeAdConfigPool
     }
 
     public bool ContainKey(string key) => configs.Any(config => config.key == key);
-
-    public sealed class NativeAdConfig
-    {
-        public string key = "";
-        public float refresh_interval;
-        public string[] ids = [];
-    }
-
-    public sealed class TempAllConfigs
-    {
-        [JsonPropertyName("configs")]
-        public List<NativeAdConfig?> configs = [];
-    }
 }

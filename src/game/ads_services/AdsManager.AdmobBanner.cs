@@ -37,8 +37,8 @@ public sealed partial class AdsManager
                 return;
             Dispose();
             if (adsManager.useAdmobTestId)
-                idChain = new AdmobIdChain(Admob.TestAdaptiveBannerId, TestIdReloadDelay);
-            var view = Admob.CreateBanner(idChain.GetId(), BannerSize.LandscapeAdaptive, adsManager.useBottomBanner);
+                idChain = new AdmobIdChain(Direct.TestAdaptiveBannerId, TestIdReloadDelay);
+            var view = Direct.CreateBanner(idChain.GetId(), BannerSize.LandscapeAdaptive, adsManager.useBottomBanner);
             bannerView = view;
             view.Loaded += () => OnMain(() => Current(view, OnBannerAdLoaded));
             view.LoadFailed += error => OnMain(() => Current(view, () => OnAdFailedToLoad(error)));

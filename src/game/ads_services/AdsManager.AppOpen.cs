@@ -29,7 +29,7 @@ public sealed partial class AdsManager
 
     public bool IsAdmobAppOpenAdReady() => admobAppOpenAd != null && admobAppOpenAd.CanShowAd();
 
-    public bool IsApplovinAppOpenAdAvailable() => Max.IsReady(FullScreenFormat.AppOpen, adUnitIds.applovinAppOpen);
+    public bool IsApplovinAppOpenAdAvailable() => Mediation.IsReady(FullScreenFormat.AppOpen, adUnitIds.applovinAppOpen);
 
     public bool ShowAdmobAppOpenAd()
     {
@@ -43,7 +43,7 @@ public sealed partial class AdsManager
     {
         if (RefusesAppOpen(IsApplovinAppOpenAdAvailable()))
             return false;
-        Max.Show(FullScreenFormat.AppOpen, adUnitIds.applovinAppOpen);
+        Mediation.Show(FullScreenFormat.AppOpen, adUnitIds.applovinAppOpen);
         return true;
     }
 
@@ -69,7 +69,7 @@ public sealed partial class AdsManager
 
     private void SubscribeApplovinAppOpenCallbacks()
     {
-        var events = Max.AppOpen;
+        var events = Mediation.AppOpen;
         events.RevenuePaid += (_, info) => ApplovinAdPaidEvent(info, "APP_OPEN", appopenAdsPlacement);
         events.Displayed += (_, _) => OnAppOpenDisplayed();
         events.DisplayFailed += (_, _, _) => OnAppOpenDisplayFailed();

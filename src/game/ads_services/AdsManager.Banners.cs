@@ -30,12 +30,12 @@ public sealed partial class AdsManager
         if (isShowingBanner <= 0 || removedAds || !adsEnabled || isShowingAppOpenAds)
         {
             Log.Warning("hide applovin banner");
-            Max.HideBanner(adUnitIds.applovinBanner);
+            Mediation.HideBanner(adUnitIds.applovinBanner);
         }
         else
         {
             Log.Warning("show applovin banner");
-            Max.ShowBanner(adUnitIds.applovinBanner);
+            Mediation.ShowBanner(adUnitIds.applovinBanner);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed partial class AdsManager
 
     public void InitializeApplovinBannerAds()
     {
-        Max.Banner.RevenuePaid += (_, info) => ApplovinAdPaidEvent(info, "BANNER", bannerAdsPlacement);
+        Mediation.Banner.RevenuePaid += (_, info) => ApplovinAdPaidEvent(info, "BANNER", bannerAdsPlacement);
         if (removedAds)
             return;
         MeasureApplovinBanner();
@@ -80,10 +80,10 @@ public sealed partial class AdsManager
     public void LoadApplovinBannerAd()
     {
         var position = useBottomBanner ? BannerPosition.BottomCenter : BannerPosition.TopCenter;
-        Max.CreateBanner(adUnitIds.applovinBanner, position);
-        Max.SetBannerExtraParameter(adUnitIds.applovinBanner, "adaptive_banner", "true");
+        Mediation.CreateBanner(adUnitIds.applovinBanner, position);
+        Mediation.SetBannerExtraParameter(adUnitIds.applovinBanner, "adaptive_banner", "true");
         UpdateApplovinBannerAdVisibility();
-        Max.SetBannerBackgroundColor(adUnitIds.applovinBanner, Color.Black);
+        Mediation.SetBannerBackgroundColor(adUnitIds.applovinBanner, Color.Black);
         MeasureApplovinBanner();
     }
 
@@ -136,8 +136,8 @@ public sealed partial class AdsManager
     public static float GetAdaptiveBannerHeightInPixels()
     {
         var manager = Instance;
-        manager.dummyBannerView ??= Admob.CreateBanner(
-            Admob.TestAdaptiveBannerId,
+        manager.dummyBannerView ??= Direct.CreateBanner(
+            Direct.TestAdaptiveBannerId,
             manager.usePortraitBanner ? BannerSize.PortraitAdaptive : BannerSize.LandscapeAdaptive,
             manager.useBottomBanner);
         return manager.dummyBannerView.HeightInPixels;
@@ -169,8 +169,8 @@ public sealed partial class AdsManager
 
     private void MeasureApplovinBanner()
     {
-        var density = Max.ScreenDensity;
-        bannerHeight = Max.AdaptiveBannerHeight(Screen.Width / density) * density;
+        var density = Mediation.ScreenDensity;
+        bannerHeight = Mediation.AdaptiveBannerHeight(Screen.Width / density) * density;
         NotifyEventBannerResized(bannerHeight);
     }
 }

@@ -38,7 +38,9 @@ public sealed partial class AdsManager
 
         if (collapsibleReady || semiReady)
         {
-            Action show = collapsibleReady ? () => ShowCollapsibleSlot(placement) : () => ShowSemiAsCollapsible(placement);
+            Action show = collapsibleReady
+                ? () => ShowCollapsibleSlot(placement)
+                : () => ShowSemiAsCollapsible(placement);
             ExecuteDelayRealtime(show, admobCollapsibleBannerShowDelayTime + delayTime);
             useSemiBannerAsCollapsible = !useSemiBannerAsCollapsible;
             return true;

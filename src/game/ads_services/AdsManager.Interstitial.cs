@@ -23,7 +23,7 @@ public sealed partial class AdsManager
 
     public bool IsAdmobInterAdReady() => admobInterAd != null && admobInterAd.CanShowAd();
 
-    public bool IsApplovinInterstitialLoaded() => Max.IsReady(FullScreenFormat.Interstitial, adUnitIds.applovinInter);
+    public bool IsApplovinInterstitialLoaded() => Mediation.IsReady(FullScreenFormat.Interstitial, adUnitIds.applovinInter);
 
     public void ShowAdmobInterstitialAd(string position, Action<InterAdCloseReason>? CloseAction)
     {
@@ -51,7 +51,7 @@ public sealed partial class AdsManager
         {
             interAdsPlacement = placement;
             InterstitialAd_CloseAction = ClosedEvent;
-            Max.Show(FullScreenFormat.Interstitial, adUnitIds.applovinInter);
+            Mediation.Show(FullScreenFormat.Interstitial, adUnitIds.applovinInter);
         }
         else
             ClosedEvent?.Invoke(InterAdCloseReason.Unloaded);
@@ -69,7 +69,7 @@ public sealed partial class AdsManager
 
     private void SubscribeApplovinInterstitialCallbacks()
     {
-        var events = Max.Interstitial;
+        var events = Mediation.Interstitial;
         events.Loaded += OnApplovinInterstitialLoaded;
         events.LoadFailed += OnApplovinInterstitialLoadFailed;
         events.DisplayFailed += (_, _, _) => OnInterstitialShowFailed();

@@ -76,7 +76,7 @@ public sealed partial class AdsManager
         var chain = admobIdChainAppOpen!;
         DestroyAdmobAppOpenAd();
         Log.Warning("try to load app open: AdMob, " + chain.GetId());
-        Admob.Load(FullScreenFormat.AppOpen, chain.GetId(), new AdRequest(),
+        Direct.Load(FullScreenFormat.AppOpen, chain.GetId(), new AdRequest(),
             (ad, error) => OnMain(() => OnAdmobAppOpenLoaded(ad, error)));
     }
 
@@ -92,7 +92,7 @@ public sealed partial class AdsManager
 
         admobInterAd?.Destroy();
         admobInterAd = null;
-        Admob.Load(FullScreenFormat.Interstitial, chain.GetId(), new AdRequest(),
+        Direct.Load(FullScreenFormat.Interstitial, chain.GetId(), new AdRequest(),
             (ad, error) => OnMain(() => OnAdmobInterstitialLoaded(ad, error)));
     }
 
@@ -109,7 +109,7 @@ public sealed partial class AdsManager
         rewardedAdsRequestState = RewardedAdsRequestState.Requested;
         admobRewardedAd?.Destroy();
         admobRewardedAd = null;
-        Admob.Load(FullScreenFormat.Rewarded, chain.GetId(), new AdRequest(),
+        Direct.Load(FullScreenFormat.Rewarded, chain.GetId(), new AdRequest(),
             (ad, error) => OnMain(() => OnAdmobRewardedLoaded(ad, error)));
     }
 
@@ -119,19 +119,19 @@ public sealed partial class AdsManager
     public void LoadApplovinAppOpenAd()
     {
         Log.Warning("try to load appopen: Applovin");
-        Max.Load(FullScreenFormat.AppOpen, adUnitIds.applovinAppOpen);
+        Mediation.Load(FullScreenFormat.AppOpen, adUnitIds.applovinAppOpen);
     }
 
     public void LoadApplovinInterstitialAd()
     {
         Log.Warning("try to load inter: Applovin");
-        Max.Load(FullScreenFormat.Interstitial, adUnitIds.applovinInter);
+        Mediation.Load(FullScreenFormat.Interstitial, adUnitIds.applovinInter);
     }
 
     public void LoadApplovinRewardedAd()
     {
         Log.Warning("try to load reward: Applovin");
-        Max.Load(FullScreenFormat.Rewarded, adUnitIds.applovinReward);
+        Mediation.Load(FullScreenFormat.Rewarded, adUnitIds.applovinReward);
         rewardedAdsRequestState = RewardedAdsRequestState.Requested;
     }
 
@@ -210,7 +210,7 @@ public sealed partial class AdsManager
     /// The next id of the chain after a short wait; once the chain is spent, the mediation network after the
     /// back-off, with the chain ready again from its last id.
     /// </summary>
-    private void AfterAdmobLoadFailed(AdmobIdChain chain, ref bool routeToAdmob, int attempt, Action routedLoad)
+    private void AfterAdmobLoadFailed(AdmobIdChain chain, ref bool routeToDirect, int attempt, Action routedLoad)
     {
         if (!chain.IsBottom())
         {
@@ -219,7 +219,7 @@ public sealed partial class AdsManager
             return;
         }
 
-        routeToAdmob = false;
+        routeToDirect = false;
         chain.Reset();
         ExecuteDelayRealtime(routedLoad, Backoff(attempt));
     }

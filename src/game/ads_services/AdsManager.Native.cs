@@ -8,7 +8,7 @@ public sealed partial class AdsManager
     {
         var config = nativeAdConfigPool.GetConfig(key);
         var chain = useAdmobTestId
-            ? new AdmobIdChain(Admob.TestNativeId, NativeChainReloadDelay)
+            ? new AdmobIdChain(Direct.TestNativeId, NativeChainReloadDelay)
             : new AdmobIdChain(config.ids, NativeChainReloadDelay);
         var handler = new NativeAdsHandler { placement = placement, refreshInterval = config.refresh_interval };
         handler.Initiate(chain, this);

@@ -27,7 +27,7 @@ public sealed partial class AdsManager
 
     public bool IsAdmobRewardedReady() => admobRewardedAd != null && admobRewardedAd.CanShowAd();
 
-    public bool IsApplovinRewardedReady() => Max.IsReady(FullScreenFormat.Rewarded, adUnitIds.applovinReward);
+    public bool IsApplovinRewardedReady() => Mediation.IsReady(FullScreenFormat.Rewarded, adUnitIds.applovinReward);
 
     public void ShowAdmobRewardedAd(string position, Action? SucceededAction)
     {
@@ -41,7 +41,7 @@ public sealed partial class AdsManager
     {
         rewardAdsPlacement = placement;
         RewardedAd_SucceededAction = succeededEvent;
-        Max.Show(FullScreenFormat.Rewarded, adUnitIds.applovinReward);
+        Mediation.Show(FullScreenFormat.Rewarded, adUnitIds.applovinReward);
         NotifyEventRewardedAdStateChanged(false);
     }
 
@@ -60,7 +60,7 @@ public sealed partial class AdsManager
 
     private void SubscribeApplovinRewardedCallbacks()
     {
-        var events = Max.Rewarded;
+        var events = Mediation.Rewarded;
         events.Loaded += OnApplovinRewardedLoaded;
         events.LoadFailed += OnApplovinRewardedLoadFailed;
         events.DisplayFailed += (_, _, _) => OnRewardedShowFailed();

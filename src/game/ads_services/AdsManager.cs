@@ -71,14 +71,15 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
 
     private Action<string, int>? _onNetworkInitialized;
     private Action? _admobInitializedCallback;
+    private bool _mediationCallbacksSubscribed;
 
     public bool Initialized => isApplovinInitialized;
 
     public bool AdMobInitialized => isAdmobInitialized;
 
-    private static IMediationNetwork Max => ServiceHub.Mediation;
+    private static IMediationNetwork Mediation => ServiceHub.Mediation;
 
-    private static IDirectNetwork Admob => ServiceHub.Direct;
+    private static IDirectNetwork Direct => ServiceHub.Direct;
 
     private static string RealTimeText => Time.RealNow.ToString();
 
@@ -86,9 +87,9 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
     {
         Log.Warning("Ads Manager starts: " + RealTimeText);
         _onNetworkInitialized = OnNetworkInitialized;
-        Max.Initialized -= OnApplovinInitialized;
-        Max.Initialized += OnApplovinInitialized;
-        Max.Start();
+        Mediation.Initialized -= OnApplovinInitialized;
+        Mediation.Initialized += OnApplovinInitialized;
+        Mediation.Start();
         StartRoutine(LockInterAdForSeconds(InterLockAtStart));
     }
 
@@ -168,7 +169,7 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
     /// <summary>The back-off after <paramref name="attempt"/> failed rounds: 2 to that power, from 2 s to 128 s.</summary>
     private static float Backoff(int attempt) => (float)Math.Clamp(Math.Pow(2, attempt), 2, 128);
 
-    private static void OnMain(Action action) => Admob.Dispatcher.RunOnMainThread(action);
+    private static void OnMain(Action action) => Direct.Dispatcher.RunOnMainThread(action);
 
     private IEnumerator WaitAdmobReadyToExecute(Action? action)
     {
@@ -189,11 +190,17 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
     {
         Log.Warning("MAX SDK Initialized: " + RealTimeText);
         isApplovinInitialized = true;
-        SubscribeApplovinAppOpenCallbacks();
-        SubscribeApplovinInterstitialCallbacks();
-        SubscribeApplovinRewardedCallbacks();
+        // A sample scene that starts the manager again must not have every callback handled twice.
+        if (!_mediationCallbacksSubscribed)
+        {
+            _mediationCallbacksSubscribed = true;
+            SubscribeApplovinAppOpenCallbacks();
+            SubscribeApplovinInterstitialCallbacks();
+            SubscribeApplovinRewardedCallbacks();
+        }
+
         LoadAppOpenAd();
-        Admob.Initialize(_admobInitializedCallback ??= () => OnMain(OnAdmobInitialized));
+        Direct.Initialize(_admobInitializedCallback ??= () => OnMain(OnAdmobInitialized));
         _onNetworkInitialized?.Invoke("max", 1);
     }
 

@@ -85,7 +85,9 @@ public sealed class ApplovinMaxUtils : Component, IPluginMessageReceiver
     public static void CreateNativeDelayed(string adUnitId, float delayed) =>
         Initiate().StartRoutine(CreateNativeAfter(adUnitId, delayed));
 
-    /// <summary>Only the plug-in's own messages are taken; anything else, or a payload that does not read, is skipped.</summary>
+    /// <summary>
+    /// Only the plug-in's own messages are taken; anything else, or a payload that does not read, is skipped.
+    /// </summary>
     public void OnPluginMessage(string method, string payload)
     {
         switch (method)
@@ -166,7 +168,7 @@ public sealed class ApplovinMaxUtils : Component, IPluginMessageReceiver
             OnNativePaid?.Invoke(paid.Revenue, paid.First, paid.Second);
     }
 
-    /// <summary>Retries a failed native load for ever, after 2 to the power of its failures in a row, 2 s to 128 s.</summary>
+    /// <summary>Retries a failed native load for ever, after 2 to the power of its failures in a row.</summary>
     public void OnNativeAdLoadFailed(string adUnitId)
     {
         var failures = retryAttemps.GetValueOrDefault(adUnitId);

@@ -29,7 +29,8 @@ public sealed class MrecProxyImage : Component
         var scale = rectTransform.Scale;
         var w = ratio * scale.X * rectTransform.size.X;
         var h = ratio * scale.Y * rectTransform.size.Y;
-        var centre = rectTransform.ScreenPivot * ratio + new Vector2(w * (0.5f - rectTransform.pivot.X), h * (0.5f - rectTransform.pivot.Y));
+        var pivot = rectTransform.pivot;
+        var centre = rectTransform.ScreenPivot * ratio + new Vector2(w * (0.5f - pivot.X), h * (0.5f - pivot.Y));
         var left = centre.X - mrec.X / 2;
         var top = Screen.Height - (centre.Y + mrec.Y / 2);
         var ads = AdsManager.Instance;

@@ -64,7 +64,8 @@ public sealed class NativeAdViewEngage : SGTMB<NativeAdViewEngage>
         if (rectTransform != null)
         {
             var bannerHeight = AdsManager.GetAdaptiveBannerHeightInPixels();
-            rectTransform.anchoredPosition = new(0, bannerHeight / CalculateScreenToCanvasScale(canvasScaler) + AboveBanner);
+            var bannerInCanvas = bannerHeight / CalculateScreenToCanvasScale(canvasScaler);
+            rectTransform.anchoredPosition = new(0, bannerInCanvas + AboveBanner);
         }
     }
 

@@ -59,7 +59,9 @@ public sealed partial class RemoteConfigManager : SGTMB<RemoteConfigManager>
 
     public void Initialize()
     {
-        AddVariables();
+        // A second start in one run fetches again but registers nothing twice.
+        if (variables.Count == 0)
+            AddVariables();
         LoadDatas();
         SetDefaultAsync();
         Log.Info("RemoteConfig configured and ready!");

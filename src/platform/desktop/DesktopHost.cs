@@ -16,6 +16,9 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private const int AspectHeight = 16;
     private const int FallbackHeight = 960;
 
+    // The window may shrink to 180 by 320 points, and no further.
+    private const int SmallestScale = 20;
+
     private readonly Runtime _runtime;
     private readonly GlWindow _window;
     private readonly GlRenderer _renderer;
@@ -38,10 +41,11 @@ public sealed unsafe partial class DesktopHost : IDisposable
         _runtime = runtime;
         _opened = (long)SDL_GetTicksNS();
         SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "1");
+        GlWindow.StartVideo();
         var (width, height) = WindowSize(options.HeightShare);
         _window = GlWindow.Open(options.Title, width, height, resizable: true);
         _window.SetVsync(options.Vsync);
-        SDL_SetWindowMinimumSize(_window.Window, AspectWidth * 20, AspectHeight * 20);
+        SDL_SetWindowMinimumSize(_window.Window, AspectWidth * SmallestScale, AspectHeight * SmallestScale);
         if (options.IconSvg != null)
             SetIcon(options.IconSvg);
         _renderer = new GlRenderer(_window.Gl);

@@ -34,6 +34,17 @@ public sealed unsafe class GlWindow : IDisposable
     /// <summary>Real pixels for one window point.</summary>
     public float PixelDensity => Math.Max(0.1f, SDL_GetWindowPixelDensity(Window));
 
+    /// <summary>Starts SDL's video, once; the display can be asked about from then on.</summary>
+    /// <exception cref="DesktopException">There is no display.</exception>
+    public static void StartVideo()
+    {
+        if ((SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) & SDL_InitFlags.SDL_INIT_VIDEO) != 0)
+            return;
+        SDL_SetHint(SDL_HINT_APP_NAME, "Carom");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new DesktopException($"Carom needs a display, and found none: {SDL_GetError()}");
+    }
+
     /// <summary>Starts SDL's video, opens a window and makes a GL 3.3 context current on this thread.</summary>
     /// <exception cref="DesktopException">There is no display, or it offers no OpenGL 3.3.</exception>
     public static GlWindow Open(string title, int width, int height, bool hidden = false, bool resizable = false)
@@ -96,14 +107,5 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_DestroyWindow(Window);
         _context = null;
         Window = null;
-    }
-
-    private static void StartVideo()
-    {
-        if ((SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) & SDL_InitFlags.SDL_INIT_VIDEO) != 0)
-            return;
-        SDL_SetHint(SDL_HINT_APP_NAME, "Carom");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new DesktopException($"Carom needs a display, and found none: {SDL_GetError()}");
     }
 }

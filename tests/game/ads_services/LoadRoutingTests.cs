@@ -82,7 +82,8 @@ public sealed class LoadRoutingTests
         game.Ads.Initialize((network, _) => handledOn.Add(Environment.CurrentManagedThreadId));
         var raisedOn = -1;
         Carom.Services.ServiceHub.Direct.Load(
-            Carom.Services.FullScreenFormat.Interstitial, "x", new(), (_, _) => raisedOn = Environment.CurrentManagedThreadId);
+            Carom.Services.FullScreenFormat.Interstitial, "x", new(),
+            (_, _) => raisedOn = Environment.CurrentManagedThreadId);
         game.RunUntil(() => game.Ads.AdMobInitialized && raisedOn != -1);
 
         Assert.NotEqual(mainThread, raisedOn);

@@ -31,8 +31,8 @@ public sealed class RemoteConfigTests : IDisposable
         using (var game = Game(config: shipped))
         {
             var seen = new List<string>();
-            RemoteConfigManager.Instance.OnFetchCompleted = ok =>
-                seen.Add($"{ok} {(float)RemoteConfigManager.interstitialAd_Interval} {(string)RemoteConfigManager.admobInterIdChain}");
+            RemoteConfigManager.Instance.OnFetchCompleted = ok => seen.Add(
+                $"{ok} {(float)RemoteConfigManager.interstitialAd_Interval} {(string)RemoteConfigManager.admobInterIdChain}");
             RemoteConfigManager.Instance.Initialize();
             game.RunUntil(() => seen.Count > 0);
             Assert.Equal(["True 31.5 i1|i2"], seen);

@@ -14,6 +14,9 @@ public static class VirtualDisplay
     private static readonly Lazy<string?> Started = new(Start);
     private static Process? _server;
 
+    // Held for the life of the tests, so that the server outlives every window they open and close.
+    private static IntPtr _connection;
+
     /// <summary>The display's name, such as ":93", or null when there is none to be had.</summary>
     public static string? Name => Started.Value;
 
@@ -41,36 +44,31 @@ public static class VirtualDisplay
             return null;
         }
 
-        for (var number = 90; number < 140; number++)
+        // The server picks a free display itself and writes its number once it is ready for clients. Where this
+        // process can hold a connection of its own, the server ends when that goes, however the tests end.
+        var holdsOn = NativeLibrary.TryLoad("libX11.so.6", out _);
+        var terminate = holdsOn ? "-terminate " : "";
+        var arguments = $"-displayfd 1 {terminate}-screen 0 1280x1024x24 -nolisten tcp";
+        var server = Process.Start(new ProcessStartInfo(xvfb, arguments)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
-                continue;
-            var server = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 1280x1024x24 -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            })!;
-            server.ErrorDataReceived += static (_, _) => { };
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var waited = Stopwatch.StartNew();
-            while (waited.Elapsed < TimeSpan.FromSeconds(10) && !server.HasExited)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                {
-                    _server = server;
-                    AppDomain.CurrentDomain.ProcessExit += static (_, _) => Stop();
-                    return $":{number}";
-                }
-
-                Thread.Sleep(50);
-            }
-
-            if (!server.HasExited)
-                server.Kill();
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        server.ErrorDataReceived += static (_, _) => { };
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(number.Result, out var display))
+        {
+            _server = server;
+            if (holdsOn)
+                _connection = OpenDisplay($":{display}");
+            AppDomain.CurrentDomain.ProcessExit += static (_, _) => Stop();
+            return $":{display}";
         }
 
-        Missing = "Xvfb did not start on any display from :90 to :139";
+        if (!server.HasExited)
+            server.Kill();
+        Missing = "Xvfb did not start";
         return null;
     }
 
@@ -88,6 +86,9 @@ public static class VirtualDisplay
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
         .Select(folder => Path.Combine(folder, program))
         .FirstOrDefault(File.Exists);
+
+    [DllImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
+    private static extern IntPtr OpenDisplay(string name);
 
     [DllImport("libc", EntryPoint = "kill")]
     private static extern int Signal(int process, int signal);

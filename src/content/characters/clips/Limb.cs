@@ -1,13 +1,5 @@
 namespace Carom.Content;
 
-/// <summary>What a limb's end is placed relative to: the feet's ground, the hips or the chest.</summary>
-public enum LimbSpace
-{
-    Model,
-    Pelvis,
-    Chest,
-}
-
 /// <summary>
 /// Where a hand or foot goes, as a point of model space, and which way the elbow or knee bends. In the pelvis or
 /// chest space the point is given as it would be with that bone at rest, and moves with the bone.

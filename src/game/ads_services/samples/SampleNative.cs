@@ -24,7 +24,7 @@ internal static class SampleNative
         },
     };
 
-    /// <summary>A native view, its widgets laid out in a card, that shows <paramref name="houseAd"/> until it has an ad.</summary>
+    /// <summary>A native view with its widgets laid out in a card, showing the house ad until it has an ad.</summary>
     public static SceneObject View(string name, Vector2 at, NativeAdViewSO houseAd, Transform? parent = null)
     {
         var root = SampleWidgets.Rect(name, parent, at, CardSize);

@@ -19,8 +19,9 @@ public sealed class AdRect : Component
         get
         {
             var parent = Transform.Parent?.SceneObject.GetComponent<AdRect>();
-            var (parentMin, parentSize) = parent == null ? (Vector2.Zero, Screen.Size) : (parent.ScreenMin, parent.ScreenSize);
-            return parentMin + parentSize * anchor + anchoredPosition;
+            if (parent == null)
+                return Screen.Size * anchor + anchoredPosition;
+            return parent.ScreenMin + parent.ScreenSize * anchor + anchoredPosition;
         }
     }
 

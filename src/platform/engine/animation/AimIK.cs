@@ -36,9 +36,6 @@ public sealed class AimIK : Component
         axis = pointing;
     }
 
-    protected internal override void Awake() =>
-        _animator = GetComponentInChildren<Animator>(includeInactive: true) ?? GetComponentInParent<Animator>();
-
     protected internal override void OnEnable() => SceneObject.Scene?.System<AnimationSystem>().Add(this);
 
     protected internal override void OnDisable() => SceneObject.Scene?.FindSystem<AnimationSystem>()?.Remove(this);
@@ -52,6 +49,7 @@ public sealed class AimIK : Component
             return;
         if (shoulder == null || elbow == null || hand == null)
             return;
+        _animator ??= GetComponentInChildren<Animator>(includeInactive: true) ?? GetComponentInParent<Animator>();
         if (_animator is { } animator && (!animator.IsActiveAndEnabled || animator.Controller == null))
             return;
 

@@ -6,14 +6,14 @@ public sealed partial class Animator
     private readonly List<Transform> _bones = [];
     private readonly Dictionary<string, int> _boneIndex = [];
     private readonly Dictionary<AnimationClip, int[]> _bindings = new(ReferenceEqualityComparer.Instance);
-    private readonly Pose _rest = new();
-    private readonly Pose _from = new();
-    private readonly Pose _target = new();
-    private readonly Pose _output = new();
+    private readonly BonePose _rest = new();
+    private readonly BonePose _from = new();
+    private readonly BonePose _target = new();
+    private readonly BonePose _output = new();
     private Dictionary<string, Transform>? _byName;
     private bool _posed;
 
-    private void Pose()
+    private void PoseBones()
     {
         Sample(_clip!, _time, _target);
         if (IsFading)
@@ -33,7 +33,7 @@ public sealed partial class Animator
         _posed = true;
     }
 
-    private void Sample(AnimationClip clip, float time, Pose into)
+    private void Sample(AnimationClip clip, float time, BonePose into)
     {
         var binding = Bind(clip);
         into.CopyFrom(_rest);
@@ -54,7 +54,7 @@ public sealed partial class Animator
         }
     }
 
-    private void Write(Pose pose)
+    private void Write(BonePose pose)
     {
         for (var index = 0; index < _bones.Count; index++)
         {

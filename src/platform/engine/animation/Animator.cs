@@ -15,6 +15,9 @@ public sealed partial class Animator : Component
     /// <summary>How fast every state plays; 0 holds the pose.</summary>
     public float speed = 1;
 
+    /// <summary>Where a loop starts, as a share of its length, so that a crowd does not breathe as one.</summary>
+    public float cycleOffset;
+
     private readonly Dictionary<string, bool> _bools = [];
     private readonly Dictionary<string, long> _switchedOn = [];
     private long _switches;
@@ -149,7 +152,7 @@ public sealed partial class Animator : Component
                 Enter(chosen, _controller.ClipOf(chosen), _controller.FadeInto(chosen));
         }
 
-        Pose();
+        PoseBones();
     }
 
     /// <summary>The state of the parameter switched on last, among those still on.</summary>
@@ -196,7 +199,7 @@ public sealed partial class Animator : Component
 
         (_state, _clip) = (state, clip);
         if (!keepTime)
-            _time = 0;
+            _time = clip.Loop && clip.LoopFrom == 0 ? cycleOffset % 1 * clip.Length : 0;
     }
 
     private static string NameOf(int id)

@@ -1,6 +1,6 @@
 namespace Carom.Engine;
 
-/// <summary>Which ways a body may not move. Play happens in the plane z = 0, so that is what a new body is held to.</summary>
+/// <summary>Which ways a body may not move. Play happens in the plane z = 0, so a new body is held to it.</summary>
 [Flags]
 public enum BodyConstraints
 {

@@ -61,9 +61,7 @@ public abstract class Collider : Component
     /// <summary>Takes changed sizes or a moved object into the world now rather than at the next step.</summary>
     public void Refresh()
     {
-        // A collider that was placed with nothing in it, such as an empty mesh, is rebuilt as well.
-        var placed = shapes.Count > 0 || StaticHolder != null || AttachedBody != null;
-        if (World != null && placed)
+        if (World != null && IsActiveAndEnabled)
             World.Reattach(this);
     }
 

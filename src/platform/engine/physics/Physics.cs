@@ -41,6 +41,6 @@ public static class Physics
         return World?.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask) ?? false;
     }
 
-    /// <summary>Runs the physics once on a busy throwaway scene, so that the first real busy step does not stall.</summary>
+    /// <summary>Runs a busy throwaway scene, so that the first real busy step does not stall.</summary>
     public static void WarmUp() => PhysicsWorld.WarmUp();
 }

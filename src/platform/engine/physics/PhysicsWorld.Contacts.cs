@@ -18,14 +18,14 @@ public sealed partial class PhysicsWorld
 
     private readonly List<IDynamicTreeProxy> _found = [];
     private readonly HashSet<Arbiter> _scanned = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Arbiter> _arbiters = [];
     private readonly Dictionary<long, (Vector3 A, Vector3 B, long Frame)> _approaching = [];
     private readonly List<long> _stale = [];
-    private long _frame;
     private readonly List<long> _order = [];
     private readonly Dictionary<Body, List<Collision>> _bodyContacts = [];
-    private readonly List<Component> _handlers = [];
     private Dictionary<long, Touch> _current = [];
     private Dictionary<long, Touch> _previous = [];
+    private long _frame;
 
     internal IReadOnlyList<Collision> ContactsOf(Body body) =>
         _bodyContacts.TryGetValue(body, out var list) ? list : [];
@@ -58,25 +58,40 @@ public sealed partial class PhysicsWorld
     private void ScanContacts()
     {
         _scanned.Clear();
+        _arbiters.Clear();
         foreach (var body in _bodies)
         {
             if (body.Rigid is not { IsActive: true } rigid)
                 continue;
             foreach (var arbiter in rigid.Contacts)
             {
-                if (!_scanned.Add(arbiter))
-                    continue;
-                ref var data = ref arbiter.Handle.Data;
-                if (!_byShapeId.TryGetValue(data.Key.Key1, out var first) ||
-                    !_byShapeId.TryGetValue(data.Key.Key2, out var second))
-                    continue;
-                var one = arbiter.Body1.Position.ToEngine();
-                var two = arbiter.Body2.Position.ToEngine();
-                NoteContact(ref data.Contact0, 1u, data.UsageMask, first, second, one, two);
-                NoteContact(ref data.Contact1, 2u, data.UsageMask, first, second, one, two);
-                NoteContact(ref data.Contact2, 4u, data.UsageMask, first, second, one, two);
-                NoteContact(ref data.Contact3, 8u, data.UsageMask, first, second, one, two);
+                if (_scanned.Add(arbiter))
+                    _arbiters.Add(arbiter);
             }
+        }
+
+        // The library keeps contacts in hash sets, whose order differs from run to run.
+        _arbiters.Sort(static (a, b) =>
+        {
+            ref var first = ref a.Handle.Data;
+            ref var second = ref b.Handle.Data;
+            var order = first.Key.Key1.CompareTo(second.Key.Key1);
+            return order != 0 ? order : first.Key.Key2.CompareTo(second.Key.Key2);
+        });
+        foreach (var arbiter in _arbiters)
+        {
+            ref var data = ref arbiter.Handle.Data;
+            if (!_byShapeId.TryGetValue(data.Key.Key1, out var first) ||
+                !_byShapeId.TryGetValue(data.Key.Key2, out var second))
+                continue;
+            if (HolderOf(first) != arbiter.Body1)
+                (first, second) = (second, first);
+            var one = arbiter.Body1.Position.ToEngine();
+            var two = arbiter.Body2.Position.ToEngine();
+            NoteContact(ref data.Contact0, 1u, data.UsageMask, first, second, one, two);
+            NoteContact(ref data.Contact1, 2u, data.UsageMask, first, second, one, two);
+            NoteContact(ref data.Contact2, 4u, data.UsageMask, first, second, one, two);
+            NoteContact(ref data.Contact3, 8u, data.UsageMask, first, second, one, two);
         }
     }
 
@@ -115,6 +130,8 @@ public sealed partial class PhysicsWorld
         foreach (var body in _bodies)
             body.VelocityBeforeStep = body.Velocity;
     }
+
+    private static RigidBody? HolderOf(Collider collider) => collider.AttachedBody?.Rigid ?? collider.StaticHolder;
 
     private static Vector3 VelocityOf(Collider collider) =>
         collider.AttachedBody?.VelocityBeforeStep ?? Vector3.Zero;
@@ -328,21 +345,19 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Calls the handlers on the collider's object, then those on its body's object.</summary>
-    private void Call(Collider collider, Action<IContactHandler> call)
+    private static void Call(Collider collider, Action<IContactHandler> call)
     {
         CallOn(collider.SceneObject, call);
         if (collider.AttachedBody is { } body && body.SceneObject != collider.SceneObject)
             CallOn(body.SceneObject, call);
     }
 
-    private void CallOn(SceneObject target, Action<IContactHandler> call)
+    private static void CallOn(SceneObject target, Action<IContactHandler> call)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy)
             return;
-        _handlers.Clear();
-        _handlers.AddRange(target.Components);
         // Collision calls reach switched-off components too, so that one can switch itself on in answer.
-        foreach (var component in _handlers.ToArray())
+        foreach (var component in target.Components.ToArray())
         {
             if (component is not IContactHandler handler || component.IsDestroyed)
                 continue;
@@ -357,7 +372,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Whether the library looks at the collider's contacts now: a free body awake, or a moving kinematic one.</summary>
+    /// <summary>Whether the library watches its contacts: an awake free body or a moving kinematic one.</summary>
     private static bool IsAwake(Collider collider) => collider.AttachedBody?.Rigid is { IsActive: true } rigid &&
         (rigid.MotionType == MotionType.Dynamic ||
             rigid.MotionType == MotionType.Kinematic && rigid.Velocity.LengthSquared() > 0);

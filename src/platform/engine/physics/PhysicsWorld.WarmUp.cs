@@ -1,64 +1,94 @@
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.Dynamics.Constraints;
-using Jitter2.LinearMath;
-
 namespace Carom.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    private const int WarmUpFrames = 30;
+    private const int WarmUpFrames = 20;
+    private const int WarmUpFigures = 8;
+    private const int WarmUpBones = 11;
+    private const int WarmUpCrates = 30;
 
     /// <summary>
-    /// Steps a throwaway world of falling chains and boxes, and casts through it, so that the code of a busy step
-    /// is compiled before a level needs it. It touches no scene.
+    /// Plays a throwaway scene of flung figures, crates, a mesh, a trigger and a blade through the same code as a
+    /// level, so that what a busy frame needs is compiled before a level asks for it. No running scene is touched.
     /// </summary>
     internal static void WarmUp()
     {
-        using var physics = new PhysicsWorld();
-        var world = physics._world;
-        var floor = world.CreateRigidBody();
-        floor.AddShape(new BoxShape(20, 1, 4));
-        floor.Position = new JVector(0, -3, 0);
-        floor.MotionType = MotionType.Static;
-        for (var chain = 0; chain < 4; chain++)
+        var scene = new Scene("Physics warm-up");
+        scene.Load();
+        var root = MakeWarmUpContent();
+        root.MoveToScene(scene);
+        try
         {
-            RigidBody? previous = null;
-            for (var link = 0; link < 4; link++)
+            var physics = scene.System<PhysicsWorld>();
+            // Thrown as a level throws them, so that fast contacts and their sweeps are compiled too.
+            foreach (var body in root.GetComponentsInChildren<Body>())
             {
-                var bone = world.CreateRigidBody();
-                bone.AddShape(new CapsuleShape(0.1f, 0.3f));
-                bone.Position = new JVector(chain * 2 - 3, link * 0.5f, 0);
-                bone.AllowedMotion = MotionAxes.PlaneXY | MotionAxes.AngularZ;
-                bone.EnableCcd = true;
-                if (previous != null)
-                {
-                    var socket = world.CreateConstraint<BallSocket>(previous, bone);
-                    socket.Initialize(new JVector(chain * 2 - 3, link * 0.5f - 0.25f, 0));
-                    var cone = world.CreateConstraint<ConeLimit>(previous, bone);
-                    cone.Initialize(JVector.UnitY, AngularLimit.FromDegree(0, 45));
-                }
+                if (body.Name != "Crate")
+                    body.Velocity = body.Name == "Blade" ? new Vector3(14, 14, 0) : new Vector3(30, 10, 0);
+            }
+            for (var frame = 0; frame < WarmUpFrames; frame++)
+            {
+                physics.Simulate();
+                physics.Raycast(new Vector3(-3, 0, -10), Vector3.UnitZ, out _);
+                physics.RaycastAll(new Vector3(-4, 1, 0), Vector3.UnitX);
+                physics.SphereCast(new Vector3(-4, 2, 0), 0.1f, Vector3.UnitX, out _);
+                physics.OverlapSphere(Vector3.Zero, 2);
+            }
+        }
+        finally
+        {
+            scene.Unload();
+        }
+    }
 
-                bone.Velocity = new JVector(10, 5, 0);
-                previous = bone;
+    private static SceneObject MakeWarmUpContent()
+    {
+        using var detached = SceneObject.Detached();
+        var root = new SceneObject("Warm-up");
+        Solid(root, "Floor", new Vector3(0, -5, 0), new Vector3(10, 1, 2));
+        Solid(root, "Wall", new Vector3(-4.5f, 0, 0), new Vector3(1, 10, 2));
+        Solid(root, "Wall", new Vector3(4.5f, 0, 0), new Vector3(1, 10, 2));
+        Solid(root, "Zone", new Vector3(0, -3, 0), new Vector3(2, 1, 2)).GetComponent<BoxCollider>()!.isTrigger = true;
+        var face = new Mesh();
+        face.SetVertices([new(-3, 4, -1), new(-3, 4, 1), new(3, 4, 1), new(3, 4, -1)]);
+        face.SetTriangles([0, 1, 2, 0, 2, 3]);
+        new SceneObject("Face", root.Transform).AddComponent<MeshCollider>().SharedMesh = face;
+        for (var index = 0; index < WarmUpCrates; index++)
+        {
+            var at = new Vector3(-3.5f + index % 10 * 0.7f, -4.2f + index / 10 * 0.7f, 0);
+            Solid(root, "Crate", at, new Vector3(0.5f, 0.5f, 1)).With<Body>();
+        }
+
+        for (var figure = 0; figure < WarmUpFigures; figure++)
+        {
+            Body? above = null;
+            for (var bone = 0; bone < WarmUpBones; bone++)
+            {
+                var part = new SceneObject("Bone", root.Transform);
+                part.Transform.Position = new Vector3(-3.2f + figure * 0.9f, -1 + bone * 0.25f, 0);
+                part.With<CapsuleCollider>(capsule => (capsule.radius, capsule.height) = (0.08f, 0.3f));
+                part.With<Body>(body => body.inertiaScale = 4);
+                if (above != null && bone % 4 == 3)
+                    part.With<HingeJoint>(hinge => hinge.connectedBody = above);
+                else if (above != null)
+                    part.With<BallSocketJoint>(joint => joint.connectedBody = above);
+                above = part.GetComponent<Body>();
             }
         }
 
-        for (var box = 0; box < 10; box++)
-        {
-            var body = world.CreateRigidBody();
-            body.AddShape(new BoxShape(0.5f, 0.5f, 1));
-            body.Position = new JVector(box - 5, 2, 0);
-            body.AllowedMotion = MotionAxes.PlaneXY | MotionAxes.AngularZ;
-        }
+        var blade = new SceneObject("Blade", root.Transform);
+        blade.Transform.Position = new Vector3(0, 2, 0);
+        blade.With<SphereCollider>(sphere => sphere.radius = 0.1f);
+        blade.With<Body>(body => body.useGravity = false);
+        blade.With<ElasticMover>();
+        return root;
+    }
 
-        for (var frame = 0; frame < WarmUpFrames; frame++)
-        {
-            for (var step = 0; step < StepsPerFrame; step++)
-                world.Step(StepSeconds, multiThread: false);
-            physics.Raycast(new Vector3(-8, 0, 0), Vector3.UnitX, out _);
-            physics.SphereCast(new Vector3(-8, 1, 0), 0.1f, Vector3.UnitX, out _);
-            physics.OverlapSphere(Vector3.Zero, 2);
-        }
+    private static SceneObject Solid(SceneObject root, string name, Vector3 at, Vector3 size)
+    {
+        var solid = new SceneObject(name, root.Transform);
+        solid.Transform.Position = at;
+        solid.With<BoxCollider>(box => box.size = size);
+        return solid;
     }
 }

@@ -47,20 +47,32 @@ public sealed partial class ParticleSystem
         list.BeginShape(picture, largest * MaxSizeShare() * pixels / longest);
 
         var screen = view.ScreenSize;
+        var reach = screen / 2;
+        var tinted = tint != Color.White;
         for (var index = 0; index < _count; index++)
         {
             ref readonly var particle = ref _particles[index];
             var life = particle.Age / particle.Lifetime;
-            var color = particle.Color * tint * (colorOverLifetime?.Evaluate(life) ?? Color.White);
-            var half = particle.Size * (sizeOverLifetime?.Evaluate(life) ?? 1) * pixels / 2;
+            var color = particle.Color;
+            if (tinted)
+                color *= tint;
+            if (colorOverLifetime != null)
+                color *= colorOverLifetime.Evaluate(life);
+            var half = particle.Size * pixels / 2;
+            if (sizeOverLifetime != null)
+                half *= sizeOverLifetime.Evaluate(life);
             var at = Vector3.Transform(particle.Position, toScreen);
             var centre = new Vector2(at.X, at.Y);
-            var inView = Vector2.LessThanAll(Vector2.Abs(centre - screen / 2), screen / 2 + new Vector2(half * 1.5f));
+            var inView = Vector2.LessThanAll(Vector2.Abs(centre - reach), reach + new Vector2(half * 1.5f));
             if (color.A <= 0 || half <= 0 || at.Z < 0 || !inView)
                 continue;
-            var (sin, cos) = MathF.SinCos(particle.Rotation * MathF.PI / 180);
-            var across = new Vector2(cos, sin) * half;
-            var up = new Vector2(-sin, cos) * half;
+            var (across, up) = (new Vector2(half, 0), new Vector2(0, half));
+            if (particle.Rotation != 0)
+            {
+                var (sin, cos) = MathF.SinCos(particle.Rotation * MathF.PI / 180);
+                (across, up) = (new Vector2(cos, sin) * half, new Vector2(-sin, cos) * half);
+            }
+
             var packed = DrawVertex.Pack(color, additive);
             list.AddQuad(
                 new(centre - across - up, new(0, 0), packed),

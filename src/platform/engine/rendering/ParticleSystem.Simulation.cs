@@ -7,7 +7,7 @@ public sealed partial class ParticleSystem
     {
         Move(seconds);
         if (_emitting)
-            Emit(seconds);
+            EmitOver(seconds);
         if (_playing && !IsAlive)
             Finish();
     }
@@ -34,7 +34,7 @@ public sealed partial class ParticleSystem
         _count = kept;
     }
 
-    private void Emit(float seconds)
+    private void EmitOver(float seconds)
     {
         var until = _time + seconds;
         if (_burstsDone.Length != bursts.Count)

@@ -20,6 +20,8 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     private readonly MaterialOverride _override = new();
     private Matrix4x4[] _matrices = [];
+    private Vector3[] _joints = [];
+    private Matrix4x4[]? _jointsOf;
 
     /// <summary>This frame's skinning matrices, one for each bone, from the mesh's space to the world.</summary>
     public ReadOnlySpan<Matrix4x4> BoneMatrices
@@ -62,10 +64,18 @@ public sealed class SkinnedMeshRenderer : Renderer
             new Vector3(matrix.M31, matrix.M32, matrix.M33).Length()));
 
     // The joint in the mesh's space is where the bind pose puts the bone's origin.
-    private Vector3 JointOf(int bone) =>
-        bone < bindPoses.Length && Matrix4x4.Invert(bindPoses[bone], out var fromBone)
-            ? fromBone.Translation
-            : Vector3.Zero;
+    private Vector3 JointOf(int bone)
+    {
+        if (_jointsOf != bindPoses)
+        {
+            _jointsOf = bindPoses;
+            _joints = new Vector3[bindPoses.Length];
+            for (var index = 0; index < bindPoses.Length; index++)
+                _joints[index] = Matrix4x4.Invert(bindPoses[index], out var fromBone) ? fromBone.Translation : default;
+        }
+
+        return bone < _joints.Length ? _joints[bone] : Vector3.Zero;
+    }
 
     private void Refresh()
     {

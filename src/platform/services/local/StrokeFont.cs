@@ -15,6 +15,9 @@ public static class StrokeFont
 
     private const float StrokeWidth = 1.1f;
 
+    // Texts that change, such as a log line on screen, would otherwise keep a sprite each for the whole run.
+    private const int MaxKept = 512;
+
     private static readonly ConcurrentDictionary<(string, uint), Sprite> Made = new();
 
     private static readonly Dictionary<char, string> Glyphs = new()
@@ -76,6 +79,8 @@ public static class StrokeFont
     public static Sprite Line(string text, Color color)
     {
         var key = (text, Pack(color));
+        if (Made.Count > MaxKept && !Made.ContainsKey(key))
+            Made.Clear();
         return Made.GetOrAdd(key, static k => Make(k.Item1, k.Item2));
     }
 

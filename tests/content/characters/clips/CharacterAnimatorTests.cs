@@ -104,10 +104,10 @@ public sealed class CharacterAnimatorTests : IDisposable
     public void On_a_wall_the_override_set_puts_the_feet_on_the_wall()
     {
         _animator.Controller = SetFor("Wall", CharacterAnimation.IsIdle);
-        Assert.Same(Clinging.WallIdle, _animator.Controller.FindClip("Idle"));
+        Assert.Same(ClingClips.WallIdle, _animator.Controller.FindClip("Idle"));
         LargestStep(seconds: 1);
         foreach (var foot in new[] { Bone.FootL, Bone.FootR })
-            Assert.Equal(Clinging.WallDistance - 0.09f, _joints[(int)foot].Position.Z, 2);
+            Assert.Equal(ClingClips.WallDistance - 0.09f, _joints[(int)foot].Position.Z, 2);
     }
 
     /// <summary>Switches one animation on and the one before off, as characters do.</summary>

@@ -75,8 +75,8 @@ internal static class StanceCheck
                 case Stance.Wall:
                     foreach (var foot in new[] { left, right })
                     {
-                        if (MathF.Abs(foot.Z - (Clinging.WallDistance - Ankle)) > Planted)
-                            yield return $"a foot is {Clinging.WallDistance - foot.Z:0.000} off the wall {at}";
+                        if (MathF.Abs(foot.Z - (ClingClips.WallDistance - Ankle)) > Planted)
+                            yield return $"a foot is {ClingClips.WallDistance - foot.Z:0.000} off the wall {at}";
                     }
 
                     foreach (var problem in IntoTheWall(body))
@@ -85,8 +85,8 @@ internal static class StanceCheck
                 case Stance.Ceiling:
                     foreach (var foot in new[] { left, right })
                     {
-                        if (MathF.Abs(foot.Y - (Clinging.CeilingHeight - Ankle)) > Planted)
-                            yield return $"a foot is {Clinging.CeilingHeight - foot.Y:0.000} under the ceiling {at}";
+                        if (MathF.Abs(foot.Y - (ClingClips.CeilingHeight - Ankle)) > Planted)
+                            yield return $"a foot is {ClingClips.CeilingHeight - foot.Y:0.000} under the ceiling {at}";
                     }
 
                     if (body.Carry(Bone.Head, Rig.HeadCentre).Y - Rig.HeadRadius < -Sink)
@@ -114,11 +114,11 @@ internal static class StanceCheck
     private static IEnumerable<string> IntoTheWall(Skeleton body)
     {
         var head = body.Carry(Bone.Head, Rig.HeadCentre);
-        if (head.Z + Rig.HeadRadius > Clinging.WallDistance + Sink)
-            yield return $"the head is {head.Z + Rig.HeadRadius - Clinging.WallDistance:0.000} into the wall";
+        if (head.Z + Rig.HeadRadius > ClingClips.WallDistance + Sink)
+            yield return $"the head is {head.Z + Rig.HeadRadius - ClingClips.WallDistance:0.000} into the wall";
         foreach (var bone in new[] { Bone.HandL, Bone.HandR })
         {
-            if (body.PositionOf(bone).Z > Clinging.WallDistance - Rig.FistRadius + Sink)
+            if (body.PositionOf(bone).Z > ClingClips.WallDistance - Rig.FistRadius + Sink)
                 yield return $"{bone} is in the wall";
         }
     }

@@ -87,6 +87,17 @@ public sealed class AimIKTests : IDisposable
     }
 
     [Fact]
+    public void A_ragdoll_with_its_animator_off_is_left_to_the_physics()
+    {
+        _target.Position = new Vector3(-6, 8, 0);
+        _ik.weight = 1;
+        _ik.GetComponent<Animator>()!.Enabled = false;
+        _shoulder.LocalRotation = Quaternion.Identity;
+        Step(3);
+        AssertSame(Quaternion.Identity, _shoulder.LocalRotation);
+    }
+
+    [Fact]
     public void A_part_weight_blends_between_the_animation_and_the_aim()
     {
         _target.Position = new Vector3(-6, 8, 0);

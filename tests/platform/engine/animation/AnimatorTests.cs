@@ -108,6 +108,18 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_cycle_offset_starts_loops_part_way_round_and_clips_that_play_once_at_their_start()
+    {
+        var (animator, _) = Rig();
+        animator.cycleOffset = 0.25f;
+        animator.Play("Swing");
+        Assert.Equal(0.25f, animator.CurrentState!.Value.Time, 3);
+
+        animator.Play(new AnimationClip("Raise", 1, loop: false, [new BoneKeys("Arm", [0], [Turn(90)])]));
+        Assert.Equal(0, animator.CurrentState!.Value.Time);
+    }
+
+    [Fact]
     public void Speed_scales_how_far_a_state_has_played()
     {
         var (animator, _) = Rig();

@@ -120,6 +120,7 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void Warming_up_leaves_the_scene_as_it_was()
     {
+        Log.Reset();
         var crate = _scene.Crate(new(0, 0));
 
         Physics.WarmUp();
@@ -127,5 +128,40 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(1, _scene.World.BodyCount);
         Assert.Equal(0, Log.ErrorCount);
         Assert.Equal(Vector3.Zero, crate.Transform.Position);
+    }
+
+    [Fact]
+    public void A_collider_whose_body_is_destroyed_stays_as_a_static_one()
+    {
+        var shelf = _scene.Crate(new(0, 0), size: 1);
+        shelf.useGravity = false;
+        var ball = _scene.Ball(new(0, 2));
+        _scene.Step();
+
+        SceneObject.Destroy(shelf);
+        _scene.Seconds(2);
+
+        Assert.Equal(0, _scene.World.BodyCount - 1);
+        Assert.Equal(0.75f, ball.Transform.Position.Y, 0.03f);
+        Assert.True(shelf.GetComponent<BoxCollider>()!.IsInWorld);
+    }
+
+    [Fact]
+    public void A_sleeper_on_a_moving_static_block_wakes_and_rides_down()
+    {
+        var lift = _scene.Wall(new(0, 0), new(3, 0.5f));
+        var crate = _scene.Crate(new(0, 0.5f));
+        _scene.Seconds(3);
+        Assert.True(crate.IsSleeping);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            lift.Transform.Position += new Vector3(0, -0.02f, 0);
+            _scene.Step();
+        }
+
+        Assert.False(crate.IsSleeping);
+        _scene.Seconds(0.5f);
+        Assert.Equal(-0.7f, crate.Transform.Position.Y, 0.03f);
     }
 }

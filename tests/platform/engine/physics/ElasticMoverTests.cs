@@ -95,7 +95,7 @@ public sealed class ElasticMoverTests : IDisposable
     public void Bones_that_appear_around_the_blade_are_passed_and_hit_on_the_way_back()
     {
         _scene.Wall(new(4.6f, 0), new(0.2f, 4));
-        var enemy = _scene.Wall(new(2, 0), new(0.4f, 1.6f), "Enemy");
+        _scene.Wall(new(2, 0), new(0.4f, 1.6f), "Enemy");
         var bone = new SceneObject("Bone") { Tag = "BodyPart" };
         bone.Transform.Position = new Vector3(2.3f, 0, 0);
         bone.With<BoxCollider>(box => box.size = new Vector3(1, 1, 1));
@@ -117,7 +117,6 @@ public sealed class ElasticMoverTests : IDisposable
         var back = log.entered[^1];
         Assert.Equal(Vector3.UnitX, back.Contact.Normal);
         Assert.True(back.Contact.Point.X > 2.79f);
-        _ = enemy;
         Assert.True(blade.Velocity.X > 0, "the blade bounces off the bone it returned to");
     }
 
@@ -138,7 +137,7 @@ public sealed class ElasticMoverTests : IDisposable
     [Fact]
     public void A_blade_made_kinematic_in_its_callback_stops_where_it_hit()
     {
-        var block = _scene.Wall(new(2, 0), new(0.4f, 1.6f), "ImpalingBlock");
+        _scene.Wall(new(2, 0), new(0.4f, 1.6f), "ImpalingBlock");
         var (blade, log) = Blade(new(0, 0), new(20, 0, 0));
         log.onEnter = _ =>
         {
@@ -150,7 +149,6 @@ public sealed class ElasticMoverTests : IDisposable
 
         Assert.Single(log.lines);
         Assert.Equal(2 - 0.2f - BladeRadius, blade.Transform.Position.X, 0.001f);
-        _ = block;
     }
 
     private (Body Blade, ContactLog Log) Blade(Vector2 at, Vector3 velocity)

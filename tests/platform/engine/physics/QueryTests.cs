@@ -35,7 +35,8 @@ public sealed class QueryTests : IDisposable
         hidden.Layer = 3;
         _scene.Wall(new(5, 0), new(1, 1), "Seen");
 
-        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var hit, layerMask: Physics.DefaultRaycastLayers & ~(1 << 3)));
+        var allButHidden = Physics.DefaultRaycastLayers & ~(1 << 3);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var hit, layerMask: allButHidden));
         Assert.Equal("Seen", hit.Collider.Name);
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitX, out hit));
         Assert.Equal("Hidden", hit.Collider.Name);

@@ -30,6 +30,39 @@ public sealed class ParticleSystemTests
         Assert.False(blood.SceneObject.Exists());
     }
 
+    [Fact]
+    public void Pooled_copies_of_a_template_play_on_their_own_and_come_back_clean()
+    {
+        using var game = new RenderFixture();
+        var template = new Template("blood", () =>
+        {
+            var root = new SceneObject();
+            root.SetActive(false);
+            root.With<ParticleSystem>(blood =>
+            {
+                blood.rateOverTime = 0;
+                blood.bursts.Add(new(0, 8));
+                blood.startLifetime = 0.3f;
+                blood.duration = 0.2f;
+            });
+            return root;
+        });
+        var pool = new[] { template.Instantiate(), template.Instantiate() }.Select(o => o.GetComponent<ParticleSystem>()!)
+            .ToArray();
+        Assert.All(pool, blood => Assert.False(blood.IsPlaying));
+
+        pool[0].SceneObject.SetActive(true);
+        pool[0].Play();
+        game.Runtime.Step();
+        Assert.Equal([8, 0], pool.Select(blood => blood.ParticleCount));
+
+        pool[0].Stop(clear: true);
+        pool[0].SceneObject.SetActive(false);
+        game.Run(0.1f);
+        Assert.All(pool, blood => Assert.False(blood.IsAlive));
+        Assert.Single(template.Get<ParticleSystem>()!.bursts);
+    }
+
     [Theory]
     [InlineData(ParticleShape.Cone)]
     [InlineData(ParticleShape.Sphere)]

@@ -1,7 +1,7 @@
 namespace Carom.Content;
 
 /// <summary>Anger, tears, fright, and what enemies suffer at the heroes' hands.</summary>
-public static class Distress
+public static class DistressClips
 {
     private static readonly Pose Fuming = Poses.Ready with
     {

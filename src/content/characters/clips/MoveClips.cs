@@ -1,7 +1,7 @@
 namespace Carom.Content;
 
 /// <summary>Throwing, shooting, kicking, leaping and landing.</summary>
-public static class Moves
+public static class MoveClips
 {
     private static readonly Limb FrontFootL = Limb.Ground(-0.13f, 0.09f, 0.09f);
     private static readonly Limb BackFootR = Limb.Ground(0.13f, 0.09f, -0.09f).Turned(0, 20, 0);

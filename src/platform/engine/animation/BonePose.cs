@@ -1,7 +1,7 @@
 namespace Carom.Engine;
 
 /// <summary>The local place of each bone an animator drives, in the animator's own bone order.</summary>
-internal sealed class Pose
+internal sealed class BonePose
 {
     public Quaternion[] rotations = [];
     public Vector3[] positions = [];
@@ -16,7 +16,7 @@ internal sealed class Pose
         Array.Resize(ref scales, count);
     }
 
-    public void CopyFrom(Pose other)
+    public void CopyFrom(BonePose other)
     {
         if (Count != other.Count)
             Resize(other.Count);
@@ -26,7 +26,7 @@ internal sealed class Pose
     }
 
     /// <summary>Leaves this pose a share <paramref name="weight"/> of the way towards <paramref name="target"/>.</summary>
-    public void BlendTowards(Pose target, float weight)
+    public void BlendTowards(BonePose target, float weight)
     {
         for (var index = 0; index < Count; index++)
         {

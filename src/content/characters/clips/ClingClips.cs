@@ -5,7 +5,7 @@ namespace Carom.Content;
 /// faces it, gripping about 1 above its feet, where the silk took hold. Under a block it hangs head down by its feet
 /// from the underside, 1.55 above where it would stand, so its head ends where its feet would be.
 /// </summary>
-public static class Clinging
+public static class ClingClips
 {
     public const float WallDistance = 0.5f;
     public const float CeilingHeight = Rig.Height;

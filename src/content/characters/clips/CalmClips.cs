@@ -1,7 +1,7 @@
 namespace Carom.Content;
 
 /// <summary>Standing clips: waiting, aiming, looking about and the heroes' show poses.</summary>
-public static class Calm
+public static class CalmClips
 {
     private static readonly Pose BreatheOut = Poses.Stand with { Chest = new(-1.5f, 0, 0), Head = new(-1, 0, 0) };
 

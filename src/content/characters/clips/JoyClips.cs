@@ -1,7 +1,7 @@
 namespace Carom.Content;
 
 /// <summary>Cheering, dancing and laughing.</summary>
-public static class Joy
+public static class JoyClips
 {
     private static readonly Pose Gathered = Poses.Ready.Lower(0.07f) with
     {
