@@ -9,6 +9,9 @@ public static partial class BlockTemplates
 
     private const float CutWidth = 0.22f;
 
+    // As wide as the ink of the pictures: five SVG units.
+    private const float RimWidth = 0.05f;
+
     private static readonly Material DirtMaterial = new() { Texture = BlockArt.Dirt };
     private static readonly Material CutMaterial = new() { Texture = BlockArt.DirtEdge };
 
@@ -17,6 +20,15 @@ public static partial class BlockTemplates
         {
             line.material = CutMaterial;
             line.width = CutWidth;
+            line.useWorldSpace = false;
+            line.sortingOrder = 1;
+        }));
+
+    private static readonly Template Rim = new("Rim", () =>
+        new SceneObject("Rim").With<LineRenderer>(line =>
+        {
+            line.color = Palette.Ink;
+            line.width = RimWidth;
             line.useWorldSpace = false;
             line.sortingOrder = 1;
         }));
@@ -37,6 +49,7 @@ public static partial class BlockTemplates
             destructible.faceTransform = face.Transform;
             destructible.meshCollider = edge.GetComponent<MeshCollider>();
             destructible.explosionEdgePrefab = CutOutline;
+            destructible.rimPrefab = Rim;
         });
     }
 }

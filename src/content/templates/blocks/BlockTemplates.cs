@@ -24,7 +24,7 @@ public static partial class BlockTemplates
 
     public static SceneObject Wall(Vector2 size)
     {
-        var wall = Solid("Wall", "Ground", size).With<Carom.Blocks.Wall>().With<FallPlace>();
+        var wall = Solid("Wall", "Ground", size).With<Carom.Blocks.Wall>();
         Art(wall, BlockArt.Wall, size, SpriteMode.Tiled, alongX: false);
         return wall;
     }

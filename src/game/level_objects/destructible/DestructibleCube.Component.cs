@@ -15,11 +15,19 @@ public sealed partial class DestructibleCube : Component
 
     public MeshCollider? meshCollider;
 
+    /// <summary>The line along what is left of the face's first rectangle, so that it is inked like any block.</summary>
+    public Template? rimPrefab;
+
     private readonly List<LineRenderer> _allEdgeRenderers = [];
+    private readonly List<LineRenderer> _rimRenderers = [];
+    private readonly List<List<Vector3>> _rims = [];
     private readonly List<Vector3> _outlinePoints = [];
 
     /// <summary>The outlines shown now, one for each of <see cref="FinalEdges"/>.</summary>
     public IReadOnlyList<LineRenderer> EdgeRenderers => _allEdgeRenderers;
+
+    /// <summary>The inked runs of the face's first rectangle that are left.</summary>
+    public IReadOnlyList<LineRenderer> RimRenderers => _rimRenderers;
 
     protected override void Awake()
     {
@@ -44,6 +52,7 @@ public sealed partial class DestructibleCube : Component
         if (meshCollider != null)
             meshCollider.SharedMesh = _edgeMesh;
         LayOutlines();
+        LayRims();
     }
 
     private void LayOutlines()
@@ -65,6 +74,28 @@ public sealed partial class DestructibleCube : Component
             line.positions.Clear();
             line.positions.AddRange(_outlinePoints);
             _allEdgeRenderers.Add(line);
+        }
+    }
+
+    private void LayRims()
+    {
+        foreach (var line in _rimRenderers)
+            SceneObject.Destroy(line.SceneObject);
+        _rimRenderers.Clear();
+        if (rimPrefab == null || _shape == null)
+            return;
+        _shape.GetRims(_rims, out var whole);
+        foreach (var rim in _rims)
+        {
+            var made = rimPrefab.Instantiate(Transform);
+            made.Transform.LocalPosition = Vector3.Zero;
+            if (made.GetComponent<LineRenderer>() is not { } line)
+                continue;
+            line.useWorldSpace = false;
+            line.loop = whole;
+            line.positions.Clear();
+            line.positions.AddRange(rim);
+            _rimRenderers.Add(line);
         }
     }
 }

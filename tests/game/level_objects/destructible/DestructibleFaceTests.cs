@@ -21,6 +21,8 @@ public class DestructibleFaceTests
         var collider = face.meshCollider!;
         var walls = collider.TriangleCount;
         Assert.Empty(face.EdgeRenderers);
+        var rim = Assert.Single(face.RimRenderers);
+        Assert.True(rim is { loop: true, PositionCount: 4 });
 
         face.Clip(new CircleClipper { radius = 1.25f }.GetVertices(Vector2.Zero));
         Assert.Equal(walls, collider.TriangleCount);
@@ -29,6 +31,11 @@ public class DestructibleFaceTests
         Assert.True(collider.TriangleCount > walls);
         var outline = Assert.Single(face.EdgeRenderers);
         Assert.True(outline.PositionCount > 5);
+        // The rim now runs round from one side of the bite to the other, and the cut is inked instead.
+        rim = Assert.Single(face.RimRenderers);
+        Assert.False(rim.loop);
+        Assert.Equal(outline.positions[^1], rim.positions[0]);
+        Assert.Equal(outline.positions[0], rim.positions[^1]);
         level.Run(1.5f);
         Assert.True(block.Position.Y < -0.7f, $"the block stayed at {block.Position}");
     }
