@@ -35,6 +35,9 @@ public sealed class Runtime : IDisposable
 
     public Vector2 ScreenSize { get; set; } = Screen.DefaultSize;
 
+    /// <summary>Everything the game plays; a host with a sound device pulls it for samples.</summary>
+    public Mixer Mixer { get; } = new();
+
     internal WaitList Waits { get; } = new();
 
     internal List<Routine> RoutineList { get; } = [];
@@ -65,6 +68,7 @@ public sealed class Runtime : IDisposable
         foreach (var scene in Scenes.RunningArray)
             scene.RunDestruction();
         Scenes.FinishLoads();
+        Mixer.Step();
         Clock.Advance();
     }
 
@@ -94,6 +98,7 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         Application.Quit();
         Scenes.Unload();
+        Mixer.StopAll();
         Waits.Clear();
         RoutineList.Clear();
         TweenList.Clear();

@@ -1,0 +1,84 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Carom.Desktop;
+
+public sealed unsafe partial class DesktopHost
+{
+    private SDL_FingerID? _finger;
+
+    private void Handle(in SDL_Event e)
+    {
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                _quit = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetAway(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                SetAway(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                UpdateViewport();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION when e.motion.which != SDL_TOUCH_MOUSEID:
+                Push(PointerEventKind.Move, FromWindow(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when IsLeftMouse(e.button):
+                Push(PointerEventKind.Down, FromWindow(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when IsLeftMouse(e.button):
+                Push(PointerEventKind.Up, FromWindow(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when e.wheel.which != SDL_TOUCH_MOUSEID:
+                var flipped = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED;
+                var steps = flipped ? -e.wheel.y : e.wheel.y;
+                Push(PointerEventKind.Wheel, FromWindow(e.wheel.mouse_x, e.wheel.mouse_y), steps);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN when _finger == null:
+                _finger = e.tfinger.fingerID;
+                Push(PointerEventKind.Down, FromFinger(e.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION when _finger == e.tfinger.fingerID:
+                Push(PointerEventKind.Move, FromFinger(e.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP when _finger == e.tfinger.fingerID:
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED when _finger == e.tfinger.fingerID:
+                _finger = null;
+                Push(PointerEventKind.Up, FromFinger(e.tfinger));
+                break;
+        }
+    }
+
+    // Fingers are read as fingers; the mouse presses that the system makes up for them would count twice.
+    private static bool IsLeftMouse(in SDL_MouseButtonEvent button) =>
+        button.which != SDL_TOUCH_MOUSEID && button.button == (byte)SDLButton.SDL_BUTTON_LEFT;
+
+    private void Push(PointerEventKind kind, Vector2 position, float wheel = 0) =>
+        _runtime.Pointer.Push(new PointerEvent(kind, position, wheel));
+
+    private Vector2 FromWindow(float x, float y) => _viewport.ToGame(new Vector2(x, y) * _window.PixelDensity);
+
+    private Vector2 FromFinger(in SDL_TouchFingerEvent finger)
+    {
+        var (width, height) = _window.PixelSize;
+        return _viewport.ToGame(new Vector2(finger.x * width, finger.y * height));
+    }
+
+    private void SetAway(bool away)
+    {
+        if (away == _minimised)
+            return;
+        _minimised = away;
+        _runtime.SetPaused(away);
+        _audio?.SetPaused(away);
+        // Coming back owes nothing for the time away.
+        if (!away)
+            _fixedStep.Restart();
+    }
+}
