@@ -60,7 +60,7 @@ public static class HomeScreen
         var progress = Pill.Make(bottom.Transform, Spot.Bottom(0, 10, 380, 100), "0/50", null, "Progress");
         progress.alignment = TextAnchor.MiddleCenter;
         var play = FatButton.Label(bottom.Transform, "PLAY", ButtonColor.Green, Spot.Bottom(0, 140, 540, 180));
-        var levels = IconButton.Make(bottom.Transform, Icons.Star, Spot.Bottom(380, 150, 150, 160), "Levels",
+        var levels = IconButton.Make(bottom.Transform, Icons.Star, Spot.Bottom(380, 150, 150, 160), "Level List",
             ButtonColor.Blue);
         var byCoin = FatButton.Label(bottom.Transform, "2000", ButtonColor.Gold, Spot.Bottom(-215, 150, 400, 160),
             "Buy With Coins");
@@ -157,7 +157,7 @@ public static class HomeScreen
         var taps = new UiButton[5];
         for (var index = 0; index < stars.Length; index++)
         {
-            var slot = UiKit.Image($"Star {index + 1}", frame.Transform, Spot.Center(-340 + index * 170, 20, 150, 150),
+            var slot = UiKit.Image($"Rate Star {index + 1}", frame.Transform, Spot.Center(-340 + index * 170, 20, 150, 150),
                 Icons.StarSlot, raycastTarget: true);
             taps[index] = slot.SceneObject.AddComponent<UiButton>();
             stars[index] = UiKit.Image("Lit", slot.Transform, Spot.Center(0, 0, 150, 150), Icons.Star);

@@ -136,10 +136,17 @@ public sealed class HomeGame : IDisposable
 
     public static GameData SavedRecord() => Util.Store.Load<GameData>("gameData") ?? new GameData();
 
+    /// <summary>Errors the test expects; any other logged error fails it.</summary>
+    public int expectedErrors;
+
     public void Dispose()
     {
         HomeManager.Rewards = new AdsManagerRewards();
+        RatingPanel.ReviewService = () => ServiceHub.StoreReview;
+        var errors = Log.ErrorCount;
+        var lines = string.Join("\n", Log.Lines().Select(line => line.ToString()));
         _runtime.Dispose();
+        Assert.True(errors == expectedErrors, lines);
     }
 
     private static IEnumerable<SceneObject> Deep(Transform root) =>
