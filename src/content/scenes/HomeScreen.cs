@@ -23,7 +23,7 @@ public static class HomeScreen
     private const float CellSide = 180;
     private const float CellStride = 215;
     private const float CarouselWidth = 1000;
-    private const float HeroScale = 2.7f;
+    private const float HeroScale = 2.2f;
     private static readonly Vector3 TurntableAt = new(0, -0.9f, 0);
 
     private static readonly Sprite Turntable = Sprite.FromSvg("turntable", """
@@ -40,7 +40,7 @@ public static class HomeScreen
     /// </summary>
     public static HomeScreenParts Build(Transform canvas, LoadingLevel? loadingLevel = null, Action? openSettings = null)
     {
-        var backgrounds = BgManager.Instance ?? BuildBackgrounds();
+        var backgrounds = BgManager.Instance is { } made && made.Exists() ? made : BuildBackgrounds();
         var panel = UiKit.Fill("Home", canvas);
         var root = panel.Transform;
         var manager = new SceneObject("Home Manager");
@@ -123,7 +123,7 @@ public static class HomeScreen
         SceneObject?[] Of(Hero hero) => [.. Enumerable.Range(0, SkinArt.SkinsPerHero).Select(skin =>
         {
             var background = new SceneObject($"{SkinArt.NameOf(hero)}-{skin}", holder.Transform);
-            background.Transform.Position = new(0, 0, 20);
+            background.Transform.Position = new(0, 0, 5);
             background.With<SpriteRenderer>(renderer =>
             {
                 renderer.sprite = SkinArt.Background(hero, skin);
@@ -343,13 +343,13 @@ public static class HomeScreen
         stand.With<SpriteRenderer>(disc =>
         {
             disc.sprite = Turntable;
-            disc.size = new(2.9f, 0.87f);
+            disc.size = new(2.5f, 0.75f);
             disc.sortingOrder = -10;
         });
         var model = new SceneObject("Model", stand.Transform);
         model.Transform.LocalScale = new(HeroScale);
         model.Transform.LocalPosition = new(0, 0.15f, 0);
-        model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         CharacterSkeleton.Attach(model.Transform, CharacterMaterials.Hero(SkinArt.NameOf(hero)));
         model.With<CapsuleCollider>(collider =>
         {
