@@ -196,7 +196,8 @@ public static class HomeScreen
         var back = UiKit.Image(frame, Shapes.Block(Palette.Night), Palette.White, raycastTarget: true);
         back.type = ImageType.Sliced;
         UiKit.Title("Title", frame.Transform, Spot.Top(0, -40, 800, 120), "LEVELS", 110);
-        var progress = Pill.Make(frame.Transform, Spot.Top(0, -180, 300, 90), "0/0", Icons.Star, "Progress");
+        var progress = Pill.Make(frame.Transform, Spot.Top(0, -180, 300, 90), $"0/{Constants.TotalLevels(hero)}", Icons.Star,
+            "Progress");
 
         var view = UiKit.Fill("View", frame.Transform);
         view.RectTransform().OffsetMin = new(30, 220);

@@ -22,6 +22,11 @@ public sealed class HomeScreenPictureTests
             Directory.CreateDirectory(folder);
             renderer.SavePng(Path.Combine(folder, $"home-{name}.png"));
             Assert.NotEmpty(list.Commands.ToArray());
+            game.Tap("Level List");
+            game.Step(5);
+            game.Runtime.Draw(list);
+            renderer.Render(list, Color.Black, 540, (int)(height / 2));
+            renderer.SavePng(Path.Combine(folder, $"levels-{name}.png"));
         }
     }
 }
