@@ -35,7 +35,7 @@ public sealed class HomeGame : IDisposable
         var folder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _runtime = new Runtime(folder) { ScreenSize = new(width, height) };
         Log.Reset();
-        Util.Store = new JsonSaveStore(Path.Combine(folder, JsonSaveStore.FileName));
+        Util.Store = new SaveFile(Path.Combine(folder, SaveFile.FileName));
         GlobalVariable.GameData = record ?? GameData.FirstRun();
         GlobalVariable.IsFirstSession = false;
         GameManager.Settings = new LevelFlowSettings();
