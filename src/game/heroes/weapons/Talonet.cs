@@ -179,7 +179,18 @@ public sealed class Talonet : Weapon, IContactHandler
         // The miss is counted before the blast, whose victims may then decide the level.
         if (ends)
             End(miss: true);
-        collision.SceneObject.GetComponent<TNTBlock>()?.Explode();
+        if (collision.SceneObject.GetComponent<TNTBlock>() is { } tnt)
+            ExplodeAfterTurn(tnt).Forget();
+    }
+
+    /// <summary>
+    /// The block goes off a frame later: a collider that went now would let the blade fly straight through it, and
+    /// the blade bounces off the block it sets off.
+    /// </summary>
+    private static async Task ExplodeAfterTurn(TNTBlock tnt)
+    {
+        await Delays.NextFrame(tnt.SceneObject);
+        tnt.Explode();
     }
 
     private void HitCharacter(Collision collision)
