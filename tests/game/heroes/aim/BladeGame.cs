@@ -88,7 +88,8 @@ public sealed class BladeGame : IDisposable
         }
 
         var builders = new LevelBuilders();
-        builders.Register<HeroObject>("hero", (item, _) => Character<Umbrane>("Umbrane", "Player", item.Position));
+        builders.Register<HeroObject>("hero", (item, _) =>
+            Character<Umbrane>("Umbrane", "Player", item.Position).With<AimIK>());
         builders.Register<EnemyObject>("enemy", (item, _) =>
         {
             var enemy = Character<Enemy>("Enemy", "Enemy", item.Position);
