@@ -7,4 +7,7 @@ public interface ILevelFlowAds
     void ShowInterAds(string placement, Action closed);
 
     void ShowCollapsibleBanner(string placement, float delay);
+
+    /// <summary>A rewarded ad; <paramref name="succeeded"/> runs once, only when the ad was watched to its reward.</summary>
+    void ShowRewardAds(string placement, Action succeeded);
 }
