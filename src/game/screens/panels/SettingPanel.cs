@@ -57,6 +57,8 @@ public sealed class SettingPanel : Panel
     {
         GlobalVariable.GameData.SoundEnable = value;
         Util.SaveGameData();
+        // Effects already sounding stop too, so the switch is heard to work.
+        Mixer.Current?.Effects.Muted = !value;
     }
 
     public void UpdateVibrateSetting(bool value)
