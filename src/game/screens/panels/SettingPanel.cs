@@ -107,7 +107,7 @@ public sealed class SettingPanel : Panel
     private void Resume()
     {
         Hide();
-        if (GameManager.Instance is { finishLevel: false } game && LevelManager.Instance?.currentLevel != null)
-            game.ShowInGamePanel(false);
+        if (!DefaultButtons)
+            GameManager.Instance?.ShowInGamePanel(false);
     }
 }
