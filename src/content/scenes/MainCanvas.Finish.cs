@@ -19,6 +19,7 @@ public sealed partial class MainCanvas
         var coins = Pill.Make(reward.Transform, Spot.Center(0, 0, 300, 100), "+30", Icons.Coin, "Coins");
         var triple = FatButton.Reward(win.Transform, "x3", ButtonColor.Gold, Spot.Top(0, -1010, 560, 160), "x3 coins");
         triple.SceneObject.AddComponent<Pulse>();
+        UiKit.Image("Coin", triple.Transform.Find("Face")!, new Spot(new(1, 0.5f), new(-40, 0), new(96, 96)), Icons.Coin);
 
         var buttons = UiKit.Node("Buttons", win.Transform, Spot.Top(0, -1230, 900, 170));
         Icon(buttons.Transform, Icons.Home, ButtonColor.Blue, Spot.Center(-300, 0, 150, 160), "Home", GoHome);

@@ -30,11 +30,24 @@ public sealed partial class MainCanvas
         add.SceneObject.AddComponent<Pulse>();
         UiKit.Badge(add.Transform, "+3");
 
-        var shots = Pill.Make(top, Spot.Top(20, -TopMargin - 150, 190, 84), "x3", name: "Shots");
+        // The pill makes room for the first hero's weapon; the other heroes' weapons take the same spot.
+        const float PillHeight = 84;
+        var shots = Pill.Make(top, Spot.Top(20, -TopMargin - 150, 210, PillHeight), "x3", WeaponIcons.Talonet, "Shots");
         var pill = shots.Transform.Parent!;
-        SceneObject WeaponIcon(string name, Sprite sprite) => UiKit.Image(name, pill,
-            new Spot(new(0, 0.5f), new(-22, 0), new(96, 96)), sprite).SceneObject;
-        var talonet = WeaponIcon("Talonet", WeaponIcons.Talonet);
+        var talonet = pill.Find("Icon")!.SceneObject;
+        talonet.Name = "Talonet";
+        var spot = talonet.RectTransform();
+        SceneObject WeaponIcon(string name, Sprite sprite)
+        {
+            var icon = UiKit.Image(name, pill, default, sprite).RectTransform;
+            icon.anchorMin = spot.anchorMin;
+            icon.anchorMax = spot.anchorMax;
+            icon.pivot = spot.pivot;
+            icon.anchoredPosition = spot.anchoredPosition;
+            icon.sizeDelta = spot.sizeDelta;
+            return icon.SceneObject;
+        }
+
         var rocket = WeaponIcon("Rocket", WeaponIcons.Rocket);
         var flame = WeaponIcon("Flame", WeaponIcons.Flame);
         var web = WeaponIcon("Web", WeaponIcons.Web);
