@@ -2,6 +2,7 @@ using Carom.Characters;
 using Carom.Levels;
 using Carom.Manager;
 using Carom.Panels;
+using Carom.Services;
 using Carom.Utils;
 using Carom.Weapons;
 
@@ -28,7 +29,7 @@ public sealed class TestGame : IDisposable
         DataFolder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _runtime = new Runtime(DataFolder);
         Log.Reset();
-        Util.Store = new JsonSaveStore(Path.Combine(DataFolder, JsonSaveStore.FileName));
+        Util.Store = new SaveFile(Path.Combine(DataFolder, SaveFile.FileName));
         GlobalVariable.GameData = GameData.FirstRun();
         GlobalVariable.IsFirstSession = false;
         GameManager.Settings = new LevelFlowSettings();
