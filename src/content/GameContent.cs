@@ -1,3 +1,4 @@
+using Carom.Services;
 using Carom.Utils;
 
 namespace Carom.Content;
@@ -15,7 +16,7 @@ public static class GameContent
     public static void Install(Runtime runtime, bool warm = true)
     {
         Lettering.Install();
-        Util.Store = JsonSaveStore.InDataFolder();
+        Util.Store = SaveFile.InDataFolder();
         runtime.Scenes.Register(BootScene, scene => LoadingScene.Build(scene, warm));
         runtime.Scenes.Register(MainScene.Name, MainScene.Build);
     }

@@ -19,9 +19,11 @@ public sealed partial class MainCanvas
     public MainCanvas(Transform canvas)
     {
         _canvas = canvas;
-        Home = UiKit.Fill("Home", canvas).Transform;
+        Transition = BuildTransition();
+        Home = HomeScreen.Build(canvas, Transition, OpenSettingsFromHome);
         InGame = BuildInGame();
         FinishPanel = BuildFinish();
+        Rating = HomeScreen.BuildRatingPanel(canvas);
         UnlockKestron = HeroUnlocked("Kestron unlocked", "KESTRON");
         UnlockTarvel = HeroUnlocked("Tarvel unlocked", "TARVEL");
         UnlockZorvia = HeroUnlocked("Zorvia unlocked", "ZORVIA");
@@ -30,11 +32,12 @@ public sealed partial class MainCanvas
         HostageHint = BuildHostageHint();
         RiflePanel = BuildRiflePanel();
         Settings = BuildSettings();
-        Transition = BuildTransition();
     }
 
-    /// <summary>Where the home screen is laid out, behind every panel of a level.</summary>
-    public Transform Home { get; }
+    /// <summary>The home screen, behind every panel of a level.</summary>
+    public HomeScreenParts Home { get; }
+
+    public RatingPanel Rating { get; }
 
     public InGamePanel InGame { get; }
 
@@ -70,6 +73,9 @@ public sealed partial class MainCanvas
         manager.sniperRiflePanel = RiflePanel;
         manager.sniperRifle = rifle;
         manager.loadingLevel = Transition;
+        manager.rateUs = Rating;
+        (manager.umbraneLevelPanel, manager.kestroLevelPanel, manager.tarvelLevelPanel, manager.zorviaLevelPanel) =
+            (Home.LevelPanels[0], Home.LevelPanels[1], Home.LevelPanels[2], Home.LevelPanels[3]);
         foreach (var wire in _wiring)
             wire(manager);
     }
@@ -77,7 +83,6 @@ public sealed partial class MainCanvas
     /// <summary>Puts the home screen up and every panel of a level away, as the game opens.</summary>
     public void Finish()
     {
-        PlainHome.Build(Home, Settings);
         foreach (var panel in new Panel[]
                  {
                      InGame, FinishPanel, UnlockKestron, UnlockTarvel, UnlockZorvia, End, Continue, HostageHint,
@@ -122,4 +127,10 @@ public sealed partial class MainCanvas
     }
 
     private static void Click() => SoundManager.Instance?.PlayClickSound();
+
+    private void OpenSettingsFromHome()
+    {
+        Click();
+        Settings.ShowFromHome();
+    }
 }

@@ -33,16 +33,11 @@ public static class MainScene
             })
             .With<CameraShake>();
         camera.Transform.Position = new Vector3(0, 0, -10);
-        new SceneObject("Background")
-            .With<SpriteRenderer>(renderer => renderer.size = Backdrop.Size)
-            .With<Backdrop>()
-            .Transform.Position = new Vector3(0, 0, 5);
 
         new LevelLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "levels"), Builders).Use();
         GameManager.Ads = new AdsLevelFlow();
 
         var managers = new SceneObject("Managers");
-        managers.AddComponent<BgManager>();
         managers.With<SoundManager>(sound =>
         {
             sound.soundData.sfxData = [.. Sounds.Rows().Select(row => new SfxData { sfx = row.Sfx, audioClip = row.Clip })];
@@ -59,6 +54,12 @@ public static class MainScene
         var canvas = UiKit.Canvas("Canvas");
         var game = new MainCanvas(canvas.Transform);
         characters.SetPanels(game.UnlockKestron, game.UnlockTarvel, game.UnlockZorvia);
+        // The boot's overlay stays up until the home screen has settled on the hero's skin.
+        HomeManager.Overlay = static () =>
+        {
+            if (LoadingManager.IsInstanceExisting)
+                LoadingManager.Instance.ShowPanel(false);
+        };
         managers.With<GameManager>(manager => game.Wire(manager, rifle));
         game.Finish();
     }

@@ -29,10 +29,9 @@ public sealed class BootTests
             // The services get ten seconds of real time from the boot's first frame, and the scene takes over at the
             // end of the frame that allows it.
             game.RunUntil(() => game.InMain, seconds: 10.1f);
-            game.Step(2);
+            game.RunUntil(() => !game.IsShown("LoadingManager/Panel"), seconds: 3);
 
             Assert.Equal(first, GlobalVariable.IsFirstSession);
-            Assert.False(game.IsShown("LoadingManager/Panel"), launch);
             Assert.True(game.IsShown("PLAY"), launch);
         }
         finally

@@ -60,7 +60,7 @@ internal sealed class MainGame : IDisposable
     public void Boot()
     {
         RunUntil(() => InMain, seconds: 12);
-        Step(2);
+        RunUntil(() => !IsShown("LoadingManager/Panel"), seconds: 3);
         LevelTemplates.Lookup = path => _levels.GetValueOrDefault(path);
     }
 
@@ -145,7 +145,7 @@ internal sealed class MainGame : IDisposable
     }
 
     /// <summary>The record as the save file holds it.</summary>
-    public string SavedText() => File.ReadAllText(Path.Combine(Folder, JsonSaveStore.FileName));
+    public string SavedText() => File.ReadAllText(Path.Combine(Folder, Carom.Services.SaveFile.FileName));
 
     public void Dispose()
     {

@@ -173,9 +173,5 @@ public sealed class OutcomeTests : IDisposable
         public void ShowCollapsibleBanner(string placement, float delay)
         {
         }
-
-        public void ShowRewardAds(string placement, Action succeeded)
-        {
-        }
     }
 }

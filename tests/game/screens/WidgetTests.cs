@@ -10,7 +10,7 @@ public sealed class WidgetTests
     public void The_coin_label_follows_every_change_of_the_balance_in_the_same_frame()
     {
         using var game = new MainGame();
-        var label = game.Find("Home/Coins/Label").GetComponent<UiText>()!;
+        var label = new SceneObject("Coins").With<UiText>().With<CoinText>().GetComponent<UiText>()!;
         Assert.Equal(game.Record.Coins.ToString(), label.text);
 
         Util.UpdateCoinsValue(25);
