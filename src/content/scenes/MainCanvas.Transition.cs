@@ -5,7 +5,6 @@ namespace Carom.Content;
 public sealed partial class MainCanvas
 {
     private const float LogoSide = 520;
-    private const int LogosPerHero = 5;
 
     /// <summary>The level transition, on a canvas of its own over everything, taking every press while it is up.</summary>
     private LoadingLevel BuildTransition()
@@ -15,7 +14,7 @@ public sealed partial class MainCanvas
         var mask = UiKit.Image("Mask", canvas.Transform, Spot.Center(0, 0, LogoSide, LogoSide), Shapes.Disc(Palette.Dusk));
         var logo = UiKit.Image("Logo", canvas.Transform, Spot.Center(0, 0, LogoSide, LogoSide), Icons.Crosshair);
         logo.preserveAspect = true;
-        Sprite[] Logos(Hero hero) => [.. Enumerable.Range(0, LogosPerHero).Select(skin => HeroLogos.Of(hero, skin))];
+        static Sprite[] Logos(Hero hero) => [.. SkinArt.Logos(hero)];
         canvas.With<LoadingLevel>(transition =>
         {
             transition.umbraneSprites = Logos(Hero.Umbrane);
