@@ -13,12 +13,13 @@ public sealed class SceneSound(AudioSource effects, AudioSource music) : ISoundO
 
     public void UnPauseMusic() => music.UnPause();
 
-    /// <summary>Mutes the buses as the saved settings say, so a switch is heard at once.</summary>
+    /// <summary>
+    /// Mutes the effects bus as the saved sound setting says, as its switch does later. The music needs no mute: it
+    /// only starts while its setting allows, and its switch pauses it.
+    /// </summary>
     public static void FollowSettings()
     {
-        if (Mixer.Current is not { } mixer || GlobalVariable.GameData is not { } record)
-            return;
-        mixer.Effects.Muted = !record.SoundEnable;
-        mixer.Music.Muted = !record.MusicEnable;
+        if (Mixer.Current is { } mixer && GlobalVariable.GameData is { } record)
+            mixer.Effects.Muted = !record.SoundEnable;
     }
 }

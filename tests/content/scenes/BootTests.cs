@@ -59,4 +59,25 @@ public sealed class BootTests
         // The first launch fills the bar over seven seconds.
         Assert.InRange(LoadingManager.Instance.BarFill, 1.5f / 7 - 0.02f, 1.5f / 7 + 0.02f);
     }
+
+    [Fact]
+    public void Remote_values_reach_the_level_flow_once_fetched()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, Carom.Services.LocalRemoteConfig.FileName),
+            """{"minLevelShowAd": 7, "unlockKestronLevel": 12}""");
+        try
+        {
+            using var game = new MainGame(folder: folder);
+            game.RunUntil(() => GameManager.Settings.MinLevelShowAd == 7);
+
+            Assert.Equal(12, GameManager.Settings.UnlockKestronLevel);
+            Assert.Equal(10, GameManager.Settings.UnlockTarvelLevel);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

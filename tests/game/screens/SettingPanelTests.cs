@@ -90,6 +90,34 @@ public sealed class SettingPanelTests
         }
     }
 
+    [Fact]
+    public void Music_switched_back_on_in_a_game_that_started_without_it_plays()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
+        try
+        {
+            using (var earlier = new MainGame(folder: folder))
+            {
+                earlier.Record.MusicEnable = false;
+                Carom.Utils.Util.SaveGameData();
+            }
+
+            using var game = new MainGame(script => script.AppOpen.NoFill = true, folder);
+            game.Run(1.5f);
+            Assert.False(MusicPlaying(game));
+            game.Click("Home/Settings");
+
+            game.Click("SettingPanel/Card/Music/Switch");
+
+            Assert.True(game.Record.MusicEnable);
+            Assert.True(MusicPlaying(game));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static bool MusicPlaying(MainGame game) =>
         game.Find("Managers/Music").GetComponent<AudioSource>()!.IsPlaying;
 }
