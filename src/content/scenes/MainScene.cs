@@ -1,4 +1,5 @@
 using Carom.Content.Sound;
+using Carom.Content.Templates;
 using Carom.Levels;
 using Carom.Manager;
 using Carom.Utils;
@@ -46,9 +47,9 @@ public static class MainScene
         SceneSound.FollowSettings();
         managers.AddComponent<VfxManager>();
         var characters = managers.AddComponent<CharacterManager>();
-        new SceneObject("AimController").AddComponent<AimController>();
+        WeaponTemplates.Equip(new SceneObject("AimController").AddComponent<AimController>());
         new SceneObject("LevelManager").AddComponent<LevelManager>();
-        var rifle = new SceneObject("SniperRifle").AddComponent<SniperRifle>();
+        var rifle = WeaponTemplates.Scope();
         rifle.SceneObject.SetActive(false);
 
         var canvas = UiKit.Canvas("Canvas");
