@@ -19,7 +19,7 @@ public static class MainScene
     public static SoundLibrary Sounds { get; } = new();
 
     /// <summary>The builders of level objects; the kinds of objects register theirs here.</summary>
-    public static LevelBuilders Builders { get; } = new();
+    public static LevelBuilders Builders { get; } = LevelContent.Blocks();
 
     public static void Build(Scene scene)
     {
@@ -45,7 +45,7 @@ public static class MainScene
             sound.output = Speakers(managers);
         });
         SceneSound.FollowSettings();
-        managers.AddComponent<VfxManager>();
+        EffectTemplates.Install(managers.AddComponent<VfxManager>());
         var characters = managers.AddComponent<CharacterManager>();
         WeaponTemplates.Equip(new SceneObject("AimController").AddComponent<AimController>());
         new SceneObject("LevelManager").AddComponent<LevelManager>();
