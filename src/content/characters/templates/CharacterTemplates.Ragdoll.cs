@@ -3,13 +3,16 @@ namespace Carom.Content;
 public static partial class CharacterTemplates
 {
     /// <summary>About a bone's worth of a person: a blade hit throws the body, a crate does not.</summary>
-    public const float BoneMass = 6;
+    public const float BoneMass = 3;
 
     /// <summary>Heavier-turning bones settle sooner and never spin like propellers.</summary>
     private const float InertiaScale = 4;
 
-    /// <summary>A loss of 0.025 of the turn rate in each 1/120 s physics step.</summary>
-    private const float AngularDrag = 3.08f;
+    /// <summary>A loss of about 0.05 of the turn rate in each 1/120 s physics step: limbs flop, then lie still.</summary>
+    private const float AngularDrag = 6f;
+
+    /// <summary>A little air, so that a body thrown across the room slides to a stop instead of jittering on.</summary>
+    private const float Drag = 0.3f;
 
     /// <summary>
     /// The eleven bones that have bodies: each capsule in the bone's own space (which the bind pose leaves
@@ -54,6 +57,7 @@ public static partial class CharacterTemplates
                 body.mass = BoneMass;
                 body.inertiaScale = InertiaScale;
                 body.angularDrag = AngularDrag;
+                body.drag = Drag;
                 body.isKinematic = true;
             });
             holder.With<Carom.Characters.BodyPart>();
