@@ -27,7 +27,9 @@ public sealed class RagdollFeelTests : IDisposable
         Assert.True(Vector3.Distance(start, root.Position) < 0.02f, $"drifted to {root.Position}");
         Assert.Equal(Quaternion.Identity, root.Rotation);
         // The feet are at the pivot: the ankles stand just above the platform.
-        var ankles = _room.Enemy.GetComponentsInChildren<Transform>().Where(bone => bone.SceneObject.Name.Contains("Ankle"));
+        var ankles = CharacterRoom.Named(_room.Enemy.Transform, "Ankle_L").Concat(
+            CharacterRoom.Named(_room.Enemy.Transform, "Ankle_R")).ToList();
+        Assert.Equal(2, ankles.Count);
         Assert.All(ankles, ankle => Assert.InRange(ankle.Position.Y, CharacterRoom.Floor + 0.03f, CharacterRoom.Floor + 0.15f));
     }
 
