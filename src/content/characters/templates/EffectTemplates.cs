@@ -46,11 +46,11 @@ public static class EffectTemplates
             system.sprite = Sprite.Load("effects/smoke");
             system.duration = 0.1f;
             system.rateOverTime = 0;
-            system.bursts = [new ParticleBurst(0, new RandomRange(7, 9))];
+            system.bursts = [new ParticleBurst(0, new RandomRange(6, 8))];
             system.shape = ParticleShape.Circle;
-            system.radius = 1.5f;
+            system.radius = 1.2f;
             system.startSpeed = new RandomRange(4, 8);
-            system.startSize = new RandomRange(5, 8);
+            system.startSize = new RandomRange(3, 5);
             system.startLifetime = new RandomRange(0.45f, 0.7f);
             system.startRotation = new RandomRange(0, 360);
             system.drag = 4;

@@ -96,6 +96,31 @@ public sealed class CharacterPictureTests : IDisposable
         Assert.All(frames, frame => Assert.True(File.Exists(frame)));
     }
 
+    [DisplayFact]
+    public void A_blast_sprays_cartoon_blood_and_a_death_leaves_a_puff()
+    {
+        GlobalVariable.GameData = GameData.FirstRun();
+        var effects = new SceneObject("Effects").AddComponent<Carom.Manager.VfxManager>();
+        effects.bloodSprayEffect = EffectTemplates.BloodSpray;
+        effects.bloodDirectionalEffect = EffectTemplates.BloodDirectional;
+        effects.deadEffect = EffectTemplates.DeadPuff;
+        effects.Init();
+        var enemy = CharacterTemplates.Enemy((Villain)0);
+        enemy.Transform.Position = new Vector3(-1, Floor, 0);
+        var other = CharacterTemplates.Enemy((Villain)7);
+        other.Transform.Position = new Vector3(1.5f, Floor, 0);
+        Step(0.3f);
+
+        Rng.Seed(3);
+        enemy.GetComponent<Enemy>()!.SetAffectedByExplosion(3000, enemy.Transform.Position + new Vector3(-0.6f, 0.3f, 0), 3);
+        effects.AddEffect(other.Transform.Position + new Vector3(0, 0.8f, 0), EffectType.BloodDirectional)!
+            .Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 3);
+        effects.AddDeadEffect(other.Transform);
+        Step(0.2f);
+
+        Assert.True(Shoot("characters-blood.png") > 0.01f);
+    }
+
     private void Step(float seconds)
     {
         for (var frame = 0; frame < MathF.Round(seconds * Clock.FramesPerSecond); frame++)
