@@ -71,6 +71,7 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
 
     private Action<string, int>? _onNetworkInitialized;
     private Action? _admobInitializedCallback;
+    private bool _mediationCallbacksSubscribed;
 
     public bool Initialized => isApplovinInitialized;
 
@@ -189,9 +190,15 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
     {
         Log.Warning("MAX SDK Initialized: " + RealTimeText);
         isApplovinInitialized = true;
-        SubscribeApplovinAppOpenCallbacks();
-        SubscribeApplovinInterstitialCallbacks();
-        SubscribeApplovinRewardedCallbacks();
+        // A sample scene that starts the manager again must not have every callback handled twice.
+        if (!_mediationCallbacksSubscribed)
+        {
+            _mediationCallbacksSubscribed = true;
+            SubscribeApplovinAppOpenCallbacks();
+            SubscribeApplovinInterstitialCallbacks();
+            SubscribeApplovinRewardedCallbacks();
+        }
+
         LoadAppOpenAd();
         Direct.Initialize(_admobInitializedCallback ??= () => OnMain(OnAdmobInitialized));
         _onNetworkInitialized?.Invoke("max", 1);

@@ -101,4 +101,24 @@ public sealed class InterstitialTests
         game.Run(15);
         Assert.Equal(0, game.Ads.interAdsIntervalCompleted);
     }
+
+    [Fact]
+    public void Starting_the_manager_again_handles_each_callback_once()
+    {
+        using var game = new AdsGame();
+        game.Ads.Initialize(null);
+        game.Run(1);
+        var revenue = 0;
+        AdsManager.OnAdsRevenueRecordedEvent += (_, _, _, _, _, _) => revenue++;
+        game.Ads.LoadInterAd();
+        game.Run(26);
+        var answers = new List<InterAdCloseReason>();
+
+        game.Ads.ShowInterAds("next_level", answers.Add);
+        game.ShownAd().Close();
+        game.Step(2);
+
+        Assert.Equal([InterAdCloseReason.ShowSucceeded], answers);
+        Assert.Equal(1, revenue);
+    }
 }

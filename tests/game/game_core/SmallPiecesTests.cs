@@ -1,4 +1,5 @@
 using Carom.Manager;
+using Carom.Services;
 using Carom.Utils;
 
 namespace Carom.Tests.Game.GameCore;
@@ -13,7 +14,7 @@ public sealed class SmallPiecesTests : IDisposable
     {
         Log.Reset();
         GlobalVariable.GameData = GameData.FirstRun();
-        Util.Store = new JsonSaveStore(Path.Combine(_runtime.DataFolder, "save.json"));
+        Util.Store = new SaveFile(Path.Combine(_runtime.DataFolder, "save.json"));
         _sound = new SceneObject("Sound").AddComponent<SoundManager>();
         _sound.output = _speaker;
         _sound.soundData.sfxData =

@@ -3,6 +3,7 @@ using Carom.Content;
 using Carom.Levels;
 using Carom.Manager;
 using Carom.Panels;
+using Carom.Services;
 using Carom.Utils;
 using Carom.Weapons;
 
@@ -29,7 +30,7 @@ public sealed class TestGame : IDisposable
         DataFolder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _runtime = new Runtime(DataFolder);
         Log.Reset();
-        Util.Store = new JsonSaveStore(Path.Combine(DataFolder, JsonSaveStore.FileName));
+        Util.Store = new SaveFile(Path.Combine(DataFolder, SaveFile.FileName));
         GlobalVariable.GameData = GameData.FirstRun();
         GlobalVariable.IsFirstSession = false;
         GameManager.Settings = new LevelFlowSettings();
@@ -43,9 +44,9 @@ public sealed class TestGame : IDisposable
         Sound.Played += (sfx, _, _) => Sounds.Add(sfx);
         game.With<VfxManager>(vfx =>
         {
-            vfx.bloodDirectionalEffect = EffectTemplates.BloodDirectional;
-            vfx.bloodSprayEffect = EffectTemplates.BloodSpray;
-            vfx.deadEffect = EffectTemplates.DeadPuff;
+            vfx.bloodDirectionalEffect = BloodEffects.BloodDirectional;
+            vfx.bloodSprayEffect = BloodEffects.BloodSpray;
+            vfx.deadEffect = Carom.Content.Templates.EffectTemplates.DeathPuff;
         });
         Characters = game.AddComponent<CharacterManager>();
         Characters.characterData = CharacterSkins.Data();

@@ -9,9 +9,9 @@ public static class AdSampleScenes
     public const string GameFlowAScene = "GameFlowA";
     public const string StarterExampleScene = "StarterExample";
 
-    private static readonly Vector2 ButtonSize = new(760, 96);
+    private static readonly Vector2 ButtonSize = new(760, 88);
     private const float ColumnTop = 1800;
-    private const float ButtonStep = 108;
+    private const float ButtonStep = 100;
 
     public static void Register(Scenes scenes)
     {
@@ -25,7 +25,7 @@ public static class AdSampleScenes
         var root = new SceneObject("GameFlowA");
         var flow = root.AddComponent<GameFlowA>();
         Backdrop();
-        var scroll1 = SampleNative.View("scroll1", new(540, 960), SampleNative.HouseAd());
+        var scroll1 = SampleNative.View("scroll1", new(540, 945), SampleNative.HouseAd());
         var scroll2 = SampleWidgets.Rect("scroll2", null, new(540, 520), new(600, 500));
         var placeholder = SampleWidgets.Rect("mrec placeholder", scroll2.Transform, Vector2.Zero, new(600, 500));
         placeholder.GetComponent<AdRect>()!.anchor = new(0.5f, 0.5f);
@@ -60,7 +60,7 @@ public static class AdSampleScenes
     {
         var back = SampleWidgets.Rect("backdrop", null, Vector2.Zero, Screen.Size, Vector2.Zero);
         back.With<AdPicture>(picture => picture.color = AdPalette.Night);
-        var log = SampleWidgets.Label("", back.Transform, new(540, 1135), new(1000, 60), 34, AdPalette.Mint);
+        var log = SampleWidgets.Label("", back.Transform, new(540, 1110), new(1000, 60), 34, AdPalette.Mint);
         log.SceneObject.With<AdLogLabel>(line => line.label = log);
     }
 

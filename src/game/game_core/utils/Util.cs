@@ -1,3 +1,5 @@
+using Carom.Services;
+
 namespace Carom.Utils;
 
 /// <summary>The helpers every part of the game uses: the saved record, coins, rifle uses and small lookups.</summary>
@@ -19,13 +21,26 @@ public static partial class Util
         (3f / 2, ScreenAspectRatio.AR3By2),
     ];
 
-    private static ISaveStore? _store;
+    private static SaveFile? _store;
+    private static Runtime? _storeGame;
 
-    /// <summary>Where the record is kept; the save file of the data folder unless the game hands another.</summary>
-    public static ISaveStore Store
+    /// <summary>
+    /// Where the record is kept: the save file of the running game's data folder, unless that game was handed another.
+    /// </summary>
+    public static SaveFile Store
     {
-        get => _store ??= JsonSaveStore.InDataFolder();
-        set => _store = value;
+        get
+        {
+            if (_store == null || _storeGame != Runtime.Current)
+                Store = SaveFile.InDataFolder();
+            return _store!;
+        }
+
+        set
+        {
+            _store = value;
+            _storeGame = Runtime.Current;
+        }
     }
 
     /// <summary>Loads the record into <see cref="GlobalVariable.GameData"/>, putting right what would break the game.</summary>

@@ -21,7 +21,9 @@ public sealed partial class CanvasSystem
             return;
         var input = Input.Pointer;
         GraphicRaycaster.RaycastAll(input.Position, _hits);
-        var front = _hits.Count > 0 ? _hits[0] : null;
+
+        // What is drawn above the canvas, such as an ad, takes the pointer first.
+        var front = _hits.Count > 0 && !input.IsBlockedAt(input.Position) ? _hits[0] : null;
         _pointer.Position = input.Position;
         _pointer.Delta = input.Delta;
         _pointer.Wheel = input.Wheel;

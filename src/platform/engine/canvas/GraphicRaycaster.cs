@@ -31,6 +31,8 @@ public sealed class GraphicRaycaster : Component
     /// <summary>Whether a press at this point would land on the interface rather than the world.</summary>
     public static bool IsOverInterface(Vector2 screen)
     {
+        if (Runtime.Current?.Pointer.IsBlockedAt(screen) == true)
+            return true;
         var results = new List<Graphic>();
         RaycastAll(screen, results);
         return results.Count > 0;

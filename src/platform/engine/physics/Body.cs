@@ -50,6 +50,9 @@ public sealed class Body : Component
 
     internal bool ShapesChanged { get; set; }
 
+    /// <summary>A collider came or went, so the centre of mass must be found again.</summary>
+    internal bool NeedsRecentre { get; set; }
+
     /// <summary>The game's own velocity of a kinematic body that is being carried to a new place this frame.</summary>
     internal Vector3? DrivenFrom { get; set; }
 
@@ -98,34 +101,24 @@ public sealed class Body : Component
         }
     }
 
-    /// <summary>Where the body is in the world; setting it puts the body there at once.</summary>
+    /// <summary>Where the body's object is in the world; setting it puts the body there at once.</summary>
     public Vector3 Position
     {
-        get => Rigid?.Position.ToEngine() ?? Transform.Position;
-        set
-        {
-            Transform.Position = value;
-            if (Rigid == null)
-                return;
-            Rigid.Position = value.ToJitter();
-            Rigid.SetActivationState(true);
-            WrittenVersion = Transform.Version;
-        }
+        get => Rigid == null ? Transform.Position : OriginAt(Rigid.Position.ToEngine(), Rotation);
+        set => Place(value, Rotation);
     }
 
     public Quaternion Rotation
     {
         get => Rigid?.Orientation.ToEngine() ?? Transform.Rotation;
-        set
-        {
-            Transform.Rotation = value;
-            if (Rigid == null)
-                return;
-            Rigid.Orientation = value.ToJitter();
-            Rigid.SetActivationState(true);
-            WrittenVersion = Transform.Version;
-        }
+        set => Place(Position, value);
     }
+
+    /// <summary>The centre of mass in the world, about which the body turns and at which gravity pulls.</summary>
+    public Vector3 WorldCenterOfMass => Rigid?.Position.ToEngine() ?? Transform.Position;
+
+    /// <summary>Where the centre of mass lies from the object's origin, along the object's own axes.</summary>
+    internal Vector3 CentreOffset { get; set; }
 
     public bool IsSleeping => Rigid is { IsActive: false } && Rigid.MotionType == MotionType.Dynamic;
 
@@ -152,7 +145,7 @@ public sealed class Body : Component
     {
         if (radius <= 0)
             return;
-        var position = Position;
+        var position = WorldCenterOfMass;
         var nearest = World?.NearestPointOfBody(this, centre) ?? position;
         var distance = Vector3.Distance(nearest, centre);
         if (distance > radius)
@@ -219,6 +212,25 @@ public sealed class Body : Component
         _moveTarget = null;
         _turnTarget = null;
         return targets;
+    }
+
+    internal Vector3 CentreAt(Vector3 origin, Quaternion rotation) =>
+        origin + Vector3.Transform(CentreOffset, rotation);
+
+    internal Vector3 OriginAt(Vector3 centre, Quaternion rotation) =>
+        centre - Vector3.Transform(CentreOffset, rotation);
+
+    /// <summary>Puts the object and its body at a place at once.</summary>
+    internal void Place(Vector3 origin, Quaternion rotation)
+    {
+        Transform.Position = origin;
+        Transform.Rotation = rotation;
+        if (Rigid == null)
+            return;
+        Rigid.Position = CentreAt(origin, rotation).ToJitter();
+        Rigid.Orientation = rotation.ToJitter();
+        Rigid.SetActivationState(true);
+        WrittenVersion = Transform.Version;
     }
 
     protected internal override void OnEnable() => PhysicsWorld.Of(SceneObject)?.Add(this);

@@ -42,7 +42,7 @@ public sealed class ElasticMover : Component
             return;
         var own = GetComponent<SphereCollider>();
         var size = own?.WorldRadius ?? radius;
-        var position = body.Transform.Position with { Z = 0 };
+        var position = body.WorldCenterOfMass with { Z = 0 };
         var velocity = body.Velocity;
         if (body.useGravity)
             velocity += world.Gravity * seconds;
@@ -104,9 +104,7 @@ public sealed class ElasticMover : Component
 
     private static void Place(Body body, Vector3 position, Vector3 velocity)
     {
-        body.Transform.Position = position;
-        body.Rigid!.Position = position.ToJitter();
-        body.WrittenVersion = body.Transform.Version;
+        body.Place(body.OriginAt(position, body.Transform.Rotation), body.Transform.Rotation);
         body.Velocity = velocity;
     }
 

@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld
         body.World = this;
         var rigid = _world.CreateRigidBody();
         rigid.Tag = body;
+        body.CentreOffset = Vector3.Zero;
         rigid.Position = body.Transform.Position.ToJitter();
         rigid.Orientation = body.Transform.Rotation.ToJitter();
         rigid.DeactivationThreshold = (SleepTurnRate, SleepSpeed);
@@ -139,8 +140,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Rebuilds a collider in place: what touches it now goes on touching it, with no new contact.</summary>
     internal void Reattach(Collider collider)
     {
+        var serial = collider.AttachSerial;
         Detach(collider, forget: false);
         Attach(collider);
+        collider.AttachSerial = serial;
     }
 
     internal Collider? OwnerOf(RigidBodyShape shape) => _owners.GetValueOrDefault(shape);
@@ -187,7 +190,12 @@ public sealed partial class PhysicsWorld
         }
 
         foreach (var body in _bodies)
+        {
+            if (body.NeedsRecentre)
+                Recentre(body);
             body.ApplySettings();
+        }
+
         if (_jointsChanged)
             MakeJoints();
     }
@@ -203,7 +211,7 @@ public sealed partial class PhysicsWorld
         if (body?.Rigid != null)
         {
             var inverse = Quaternion.Inverse(body.Transform.Rotation);
-            offset = Vector3.Transform(transform.Position - body.Transform.Position, inverse);
+            offset = Vector3.Transform(transform.Position - body.Transform.Position, inverse) - body.CentreOffset;
             turn = inverse * transform.Rotation;
         }
         else
@@ -229,7 +237,47 @@ public sealed partial class PhysicsWorld
         if (body != null)
         {
             body.ShapesChanged = true;
-            body.ApplySettings();
+            body.NeedsRecentre = true;
+        }
+    }
+
+    /// <summary>
+    /// Moves a body's centre to the centre of mass of its solid colliders, so that it turns about that point and
+    /// gravity pulls there: a bone whose capsule hangs off its joint swings down.
+    /// </summary>
+    private void Recentre(Body body)
+    {
+        body.NeedsRecentre = false;
+        if (body.Rigid is not { } rigid)
+            return;
+        var (sum, total) = (Vector3.Zero, 0f);
+        foreach (var shape in rigid.Shapes)
+        {
+            if (OwnerOf(shape) is not { isTrigger: false })
+                continue;
+            shape.CalculateMassInertia(out _, out var centre, out var mass);
+            sum += centre.ToEngine() * mass;
+            total += mass;
+        }
+
+        var shift = total > 0 ? sum / total : -body.CentreOffset;
+        if (shift.LengthSquared() < 1e-10f)
+            return;
+        var origin = body.Position;
+        var rotation = body.Rotation;
+        body.CentreOffset += shift;
+        rigid.Position = body.CentreAt(origin, rotation).ToJitter();
+        foreach (var collider in _colliders)
+        {
+            if (collider.AttachedBody == body)
+                Reattach(collider);
+        }
+
+        body.NeedsRecentre = false;
+        foreach (var joint in _joints)
+        {
+            if (joint.OwnBody == body || joint.OtherBody == body)
+                Unmake(joint);
         }
     }
 
@@ -278,6 +326,7 @@ public sealed partial class PhysicsWorld
         {
             rigid.RemoveShapes(collider.shapes, MassInertiaUpdateMode.Preserve);
             body.ShapesChanged = true;
+            body.NeedsRecentre = true;
             rigid.SetActivationState(true);
         }
 
@@ -346,22 +395,18 @@ public sealed partial class PhysicsWorld
                 turn = body.Transform.Rotation;
             if (target == null && turn == null)
                 continue;
+            var rotation = turn ?? rigid.Orientation.ToEngine();
+            var centre = body.CentreAt(target ?? body.Position, rotation);
             if (rigid.MotionType == MotionType.Kinematic && !body.IsMoverDriven && frame > 0)
             {
                 // Carried there by velocity, so that the body pushes what it meets instead of sinking into it.
                 body.DrivenFrom = rigid.Velocity.ToEngine();
-                if (target is { } position)
-                    rigid.Velocity = ((position - rigid.Position.ToEngine()) / frame).ToJitter();
-                if (turn is { } rotation)
-                    rigid.Orientation = rotation.ToJitter();
+                rigid.Velocity = ((centre - rigid.Position.ToEngine()) / frame).ToJitter();
             }
             else
-            {
-                if (target is { } position)
-                    rigid.Position = position.ToJitter();
-                if (turn is { } rotation)
-                    rigid.Orientation = rotation.ToJitter();
-            }
+                rigid.Position = centre.ToJitter();
+
+            rigid.Orientation = rotation.ToJitter();
 
             rigid.SetActivationState(true);
         }
@@ -391,8 +436,9 @@ public sealed partial class PhysicsWorld
                 body.DrivenFrom = null;
             }
 
-            body.Transform.Position = rigid.Position.ToEngine();
-            body.Transform.Rotation = rigid.Orientation.ToEngine();
+            var rotation = rigid.Orientation.ToEngine();
+            body.Transform.Rotation = rotation;
+            body.Transform.Position = body.OriginAt(rigid.Position.ToEngine(), rotation);
         }
 
         // Writing a parent moves its children's transforms too; mark every body as written after all are done.

@@ -2,7 +2,7 @@ namespace Carom.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    private const int WarmUpFrames = 90;
+    private const int WarmUpFrames = 20;
     private const int WarmUpFigures = 8;
     private const int WarmUpBones = 11;
     private const int WarmUpCrates = 30;
@@ -20,8 +20,12 @@ public sealed partial class PhysicsWorld
         try
         {
             var physics = scene.System<PhysicsWorld>();
+            // Thrown as a level throws them, so that fast contacts and their sweeps are compiled too.
             foreach (var body in root.GetComponentsInChildren<Body>())
-                body.Velocity = body.Name == "Blade" ? new Vector3(14, 14, 0) : new Vector3(40, 25, 0);
+            {
+                if (body.Name != "Crate")
+                    body.Velocity = body.Name == "Blade" ? new Vector3(14, 14, 0) : new Vector3(30, 10, 0);
+            }
             for (var frame = 0; frame < WarmUpFrames; frame++)
             {
                 physics.Simulate();

@@ -16,8 +16,9 @@ public sealed partial class PhysicsWorld : SceneSystem, IDisposable
     private const int Substeps = 2;
 
     /// <summary>
-    /// One pass of continuous collision a step: as safe as four for ragdolls flung at 30 to 80 u/s against
-    /// 0.5-thick walls (none of 300 got out either way), at half the cost of a busy frame.
+    /// One pass of continuous collision a step. Of 300 ragdolls flung at 30 to 80 u/s against 0.5-thick walls none
+    /// got out with one pass or with four; one lets a bone sink up to about 0.13 for a step (four: 0.02), and costs
+    /// half as much in a busy frame.
     /// </summary>
     private const int CcdPasses = 1;
 

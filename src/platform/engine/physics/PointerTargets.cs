@@ -15,7 +15,8 @@ internal sealed class PointerTargets
         if (pointer.WasPressed)
         {
             _pressed = null;
-            if (Camera.Main is { } camera && camera.SceneObject.Scene == world.Scene)
+            // The camera may live in another scene, such as one kept across loads.
+            if (Camera.Main is { } camera)
             {
                 var (origin, direction) = camera.ScreenPointToRay(pointer.Position);
                 if (world.Raycast(origin, direction, out var hit))

@@ -15,6 +15,13 @@ internal static class OffThread
 
     public static void Raise(Action callback)
     {
+        // A callback that raises another runs it in place: waiting for itself would never end.
+        if (Thread.CurrentThread == Worker)
+        {
+            callback();
+            return;
+        }
+
         using var done = new ManualResetEventSlim();
         Work.Add((callback, done));
         done.Wait();

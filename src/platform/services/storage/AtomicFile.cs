@@ -28,10 +28,9 @@ internal static class AtomicFile
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var stem = Path.GetFileNameWithoutExtension(path);
         var extension = Path.GetExtension(path);
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-        var target = Path.Combine(folder, $"{stem}.{reason}-{stamp}{extension}");
+        var target = Path.Combine(folder, $"{stem}.{reason}{extension}");
         for (var number = 2; File.Exists(target); number++)
-            target = Path.Combine(folder, $"{stem}.{reason}-{stamp}-{number}{extension}");
+            target = Path.Combine(folder, $"{stem}.{reason}-{number}{extension}");
         File.Move(path, target);
         return target;
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace Carom.Services;
 
@@ -12,7 +13,13 @@ public sealed class SaveFile
 {
     public const string FileName = "save.json";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, WriteIndented = true };
+    // Enums are kept by name, so that a reordered enum cannot change a saved record; numbers still read.
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        WriteIndented = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
 
     private readonly string _backupPath;
     private JsonObject? _root;
@@ -30,20 +37,26 @@ public sealed class SaveFile
 
     public bool Exists(string key) => Root.ContainsKey(key);
 
-    /// <summary>The record under the key, or null when there is none or it does not fit the type.</summary>
+    /// <summary>
+    /// The record under the key, or null when there is none. A file whose record does not read as the type is as good
+    /// as unreadable: it is set aside, and the backup's record is used when that one reads.
+    /// </summary>
     public T? Load<T>(string key)
     {
-        if (!Root.TryGetPropertyValue(key, out var node) || node == null)
-            return default;
-        try
+        if (TryRead<T>(Root, key, out var record))
+            return record;
+        Log.Error($"Save file: the record {key} in {Path} does not read as {typeof(T).Name}");
+        var backup = ReadBackup();
+        if (backup != null && TryRead(backup, key, out record) && record != null)
         {
-            return node.Deserialize<T>(Options);
+            SetAside("the last good copy");
+            _root = backup;
+            return record;
         }
-        catch (JsonException error)
-        {
-            Log.Error($"Save file: the record {key} does not read as {typeof(T).Name}: {error.Message}");
-            return default;
-        }
+
+        SetAside("a fresh record");
+        _root = [];
+        return default;
     }
 
     /// <summary>Stores the record under the key and writes the file. False, with a log line, when the write fails.</summary>
@@ -74,17 +87,40 @@ public sealed class SaveFile
             return ReadBackup() ?? [];
         if (TryParse(Path, out var root))
             return root;
+        var backup = ReadBackup();
+        SetAside(backup == null ? "a fresh record" : "the last good copy");
+        return backup ?? [];
+    }
+
+    private void SetAside(string instead)
+    {
+        if (!File.Exists(Path))
+            return;
         try
         {
             var aside = AtomicFile.SetAside(Path, "unreadable");
-            Log.Error($"Save file: {Path} cannot be read; it is kept as {aside} and the last good copy is used");
+            Log.Error($"Save file: {Path} cannot be read; it is kept as {aside} and {instead} is used in its place");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Save file: {Path} cannot be read nor moved aside: {error.Message}");
         }
+    }
 
-        return ReadBackup() ?? [];
+    private static bool TryRead<T>(JsonObject root, string key, out T? record)
+    {
+        record = default;
+        if (!root.TryGetPropertyValue(key, out var node) || node == null)
+            return true;
+        try
+        {
+            record = node.Deserialize<T>(Options);
+            return record != null;
+        }
+        catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     private JsonObject? ReadBackup() => File.Exists(_backupPath) && TryParse(_backupPath, out var root) ? root : null;

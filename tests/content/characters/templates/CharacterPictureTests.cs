@@ -101,9 +101,9 @@ public sealed class CharacterPictureTests : IDisposable
     {
         GlobalVariable.GameData = GameData.FirstRun();
         var effects = new SceneObject("Effects").AddComponent<Carom.Manager.VfxManager>();
-        effects.bloodSprayEffect = EffectTemplates.BloodSpray;
-        effects.bloodDirectionalEffect = EffectTemplates.BloodDirectional;
-        effects.deadEffect = EffectTemplates.DeadPuff;
+        effects.bloodSprayEffect = BloodEffects.BloodSpray;
+        effects.bloodDirectionalEffect = BloodEffects.BloodDirectional;
+        effects.deadEffect = Carom.Content.Templates.EffectTemplates.DeathPuff;
         effects.Init();
         var enemy = CharacterTemplates.Enemy((Villain)0);
         enemy.Transform.Position = new Vector3(-1, Floor, 0);

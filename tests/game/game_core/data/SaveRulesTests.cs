@@ -1,3 +1,4 @@
+using Carom.Services;
 using Carom.Utils;
 
 namespace Carom.Tests.Game.GameCore.Data;
@@ -11,7 +12,7 @@ public sealed class SaveRulesTests : IDisposable
     {
         _runtime = new Runtime(_folder);
         Log.Reset();
-        Util.Store = new JsonSaveStore(SavePath);
+        Util.Store = new SaveFile(SavePath);
     }
 
     private string SavePath => Path.Combine(_folder, "save.json");
@@ -49,7 +50,7 @@ public sealed class SaveRulesTests : IDisposable
         Util.SaveGameData();
 
         Assert.Equal(["save.json", "save.json.bak"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
-        Util.Store = new JsonSaveStore(SavePath);
+        Util.Store = new SaveFile(SavePath);
         Util.LoadGameData();
         Assert.Equal(99, GlobalVariable.GameData.Coins);
         Assert.Equal(2, GlobalVariable.GameData.ListHeroGameData![0].ListLevelData![0].Stars);
@@ -67,7 +68,7 @@ public sealed class SaveRulesTests : IDisposable
         Util.SaveGameData();
         File.WriteAllText(SavePath, broken);
 
-        Util.Store = new JsonSaveStore(SavePath);
+        Util.Store = new SaveFile(SavePath);
         Util.LoadGameData();
         Assert.Equal(700, GlobalVariable.GameData.Coins);
         Assert.Equal(broken, File.ReadAllText(Path.Combine(_folder, "save.unreadable.json")));
@@ -75,7 +76,7 @@ public sealed class SaveRulesTests : IDisposable
 
         // A second bad file takes a name of its own, and saving again leaves both alone.
         File.WriteAllText(SavePath, broken);
-        Util.Store = new JsonSaveStore(SavePath);
+        Util.Store = new SaveFile(SavePath);
         Util.LoadGameData();
         Util.SaveGameData();
         Assert.True(File.Exists(Path.Combine(_folder, "save.unreadable-2.json")));

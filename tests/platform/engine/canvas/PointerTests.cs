@@ -35,6 +35,21 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["Play"], clicks);
     }
 
+    [Fact]
+    public void A_press_on_something_drawn_above_the_canvas_clicks_nothing_beneath_it()
+    {
+        var (_, clicks) = UiHarness.Button("Play", _ui.Root, Vector2.Zero);
+        Func<Vector2, bool> ad = _ => true;
+        _ui.Runtime.Pointer.AddBlocker(ad);
+        _ui.Tap(Middle);
+        Assert.Empty(clicks);
+        Assert.True(GraphicRaycaster.IsOverInterface(Middle));
+
+        _ui.Runtime.Pointer.RemoveBlocker(ad);
+        _ui.Tap(Middle);
+        Assert.Equal(["Play"], clicks);
+    }
+
     [Theory]
     [InlineData("released elsewhere")]
     [InlineData("switched off")]

@@ -40,6 +40,38 @@ public sealed class JointTests : IDisposable
         Assert.True(links[3].Transform.Position.Y < 0, $"the loose end is at {links[3].Transform.Position}");
     }
 
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(70f)]
+    public void A_ball_socket_keeps_its_bone_within_the_swing_limit(float limit)
+    {
+        var shoulder = _scene.Crate(new(0, 2), size: 0.3f);
+        shoulder.isKinematic = true;
+        var arm = new SceneObject("Arm");
+        arm.Transform.Position = new Vector3(0, 2, 0);
+        arm.With<CapsuleCollider>(capsule =>
+        {
+            (capsule.radius, capsule.height, capsule.direction) = (0.05f, 0.6f, 0);
+            capsule.center = new Vector3(0.3f, 0, 0);
+        });
+        arm.With<Body>();
+        arm.With<BallSocketJoint>(joint => (joint.connectedBody, joint.swingLimit) = (shoulder, limit));
+        var body = arm.GetComponent<Body>()!;
+        _scene.Step();
+
+        var widest = 0f;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            _scene.Step();
+            var along = arm.Transform.Right;
+            widest = MathF.Max(widest, MathF.Acos(Math.Clamp(along.X, -1, 1)) * 180 / MathF.PI);
+        }
+
+        // Hanging from a sideways shoulder, the arm swings down as far as the limit lets it.
+        Assert.InRange(widest, limit - 3, limit + 3);
+        Assert.Equal(2, body.Transform.Position.Y, 0.02f);
+    }
+
     private Body[] Chain(int count, Vector2 top)
     {
         var links = new Body[count];

@@ -40,14 +40,14 @@ public sealed class SaveFileTests : IDisposable
         var reopened = new SaveFile(SavePath);
         Assert.Equal(20, reopened.Load<Record>("gameData")!.coins);
         Assert.Equal(1, Log.ErrorCount);
-        var aside = Directory.GetFiles(_folder, "save.unreadable-*.json");
+        var aside = Directory.GetFiles(_folder, "save.unreadable*.json");
         Assert.Equal("{\"gameData\": {\"coi", File.ReadAllText(Assert.Single(aside)));
 
         // A second broken file is kept too, beside the first.
         reopened.Save("gameData", new Record { coins = 30 });
         File.WriteAllText(SavePath, "garbage");
         Assert.Equal(30, new SaveFile(SavePath).Load<Record>("gameData")!.coins);
-        Assert.Equal(2, Directory.GetFiles(_folder, "save.unreadable-*.json").Length);
+        Assert.Equal(2, Directory.GetFiles(_folder, "save.unreadable*.json").Length);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class SaveFileTests : IDisposable
 
         File.WriteAllText(path, "[1, 2");
         Assert.False(new Preferences(path).HasKey("bannerType"));
-        Assert.Single(Directory.GetFiles(_folder, "preferences.unreadable-*.json"));
+        Assert.Single(Directory.GetFiles(_folder, "preferences.unreadable*.json"));
     }
 
     public sealed class Record
