@@ -101,6 +101,8 @@ public sealed partial class Font
                 command = character;
                 argument = 0;
                 path.Append(command);
+                if (command is 'Z' or 'z')
+                    path.Append(' ');
                 index++;
                 continue;
             }
