@@ -104,8 +104,8 @@ internal static class HouseAdArt
         var room = size.X - 260 - 280;
         var headline = Title(Paper);
         var body = Label(design.Accent);
-        Text(svg, font, design.Headline, 260, h / 2 - 50, Fit(font, design.Headline, 38, room, headline), headline);
-        Text(svg, font, design.Body, 260, h / 2 + 12, Fit(font, design.Body, 28, room, body), body);
+        Text(svg, font, design.Headline, 260, h / 2 - 52, Fit(font, design.Headline, 36, room, headline), headline);
+        Text(svg, font, design.Body, 260, h / 2 + 14, Fit(font, design.Body, 26, room, body), body);
         Button(svg, font, new(size.X - 240, h / 2 - 42), new(200, 84), "PLAY", Leaf);
     }
 
