@@ -16,6 +16,8 @@ public sealed partial class Tarvel
     private const float NormaliseEpsilon = 0.00001f;
     private const float AngleEpsilon = 1e-15f;
 
+    private readonly List<Tween> _weightTweens = [];
+
     /// <summary>The hand the hero aims with on its current place.</summary>
     public Transform GetHandToAim() =>
         (placeType == TarvelPlaceType.Wall ? rightHand : leftHand) ?? Transform;
@@ -69,6 +71,11 @@ public sealed partial class Tarvel
         SetAnimation(CharacterAnimation.IsIdle);
         if (AimIK is not { } ik)
             return;
+        // The ramps of this aim would raise the arm again after it is put down.
+        foreach (var tween in _weightTweens)
+            tween.Kill();
+        _weightTweens.Clear();
+        _isStartAim = false;
         ik.weight = 0;
         ik.Enabled = false;
     }
@@ -230,6 +237,9 @@ public sealed partial class Tarvel
     {
         if (AimIK is not { } ik)
             return null;
-        return Tweens.Float(SceneObject, () => ik.weight, to, seconds, weight => ik.weight = weight);
+        _weightTweens.RemoveAll(tween => !tween.IsRunning);
+        var made = Tweens.Float(SceneObject, () => ik.weight, to, seconds, weight => ik.weight = weight);
+        _weightTweens.Add(made);
+        return made;
     }
 }
