@@ -1,4 +1,3 @@
-using Carom.Blocks;
 using Carom.Characters;
 using Carom.Content;
 using Carom.Content.Templates;
@@ -86,10 +85,9 @@ public sealed class SilkGame : IDisposable
             Standing(CharacterTemplates.Hostage(item.Civilian), item));
         builders.Register<BlockObject>("ground", (item, _) =>
         {
-            var block = new SceneObject("Ground") { Tag = "Ground" };
+            var block = BlockTemplates.Wall(item.Extent);
             block.Transform.Position = new Vector3(item.Position, 0);
-            block.With<BoxCollider>(box => box.size = new Vector3(item.Extent, 2));
-            return block.With<Wall>();
+            return block;
         });
         var number = ++_played;
         _levels[LevelTemplates.PathOf(Carom.Hero.Tarvel, number)] =

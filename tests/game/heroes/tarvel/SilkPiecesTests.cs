@@ -79,7 +79,8 @@ public sealed class SilkPiecesTests
 
         wall.AddSilk(new Vector3(3, 2, 0), new Vector3(dirX, dirY, 0), 0.05f).Forget();
         game.Run(0.1f);
-        var decal = wall.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Single();
+        var decal = wall.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Single(sprite => sprite.SceneObject.Name.StartsWith("SilkDecal", StringComparison.Ordinal));
         Assert.True(Vector3.Distance(new Vector3(atX, atY, 0), decal.Transform.Position) < 0.001f,
             $"the decal is at {decal.Transform.Position}");
 

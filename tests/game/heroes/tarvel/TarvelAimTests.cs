@@ -11,7 +11,14 @@ public sealed class TarvelAimTests
         game.Game.Aim.OnAimStartEvent += () => starts++;
         var hand = game.Hero.leftHand!.Position;
 
-        game.AimAt(new Vector2(hand.X + 0.2f, hand.Y + 0.2f));
+        // The arm soon follows the finger and the hero turns to it, so the finger comes back to the hand at once.
+        Input.Pointer.Push(new(PointerEventKind.Down, SilkGame.OnScreen(new Vector2(hand.X, hand.Y + 0.05f))));
+        game.Game.Step();
+        var from = game.Game.Aim.From;
+        Input.Pointer.Push(new(PointerEventKind.Move, SilkGame.OnScreen(new Vector2(from.X, from.Y + 0.05f))));
+        game.Game.Step();
+        Input.Pointer.Push(new(PointerEventKind.Up, SilkGame.OnScreen(new Vector2(from.X, from.Y + 0.05f))));
+        game.Game.Step();
         game.Run(0.5f);
 
         Assert.Equal(1, starts);
