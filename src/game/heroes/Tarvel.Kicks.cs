@@ -170,6 +170,7 @@ public sealed partial class Tarvel
     /// </summary>
     protected override void Update()
     {
+        base.Update();
         if (!isAction || isDead)
             return;
         var found = new SortedDictionary<int, Collider>();

@@ -46,13 +46,18 @@ public sealed class TarvelMoveTests
     }
 
     [Fact]
-    public void A_move_leaves_a_silk_decal_where_the_silk_struck()
+    public void A_move_leaves_a_silk_decal_where_the_silk_struck_and_announces_the_jump()
     {
         using var game = new SilkGame();
         game.Play(TarvelPlaceType.Ground, new Vector2(-2, SilkGame.Floor));
+        var jumps = 0;
+        Carom.Characters.Tarvel.OnMove counted = () => jumps++;
+        Carom.Characters.Tarvel.OnMoveEvent += counted;
 
         game.ShootAt(new Vector2(2.9f, 0));
+        Carom.Characters.Tarvel.OnMoveEvent -= counted;
 
+        Assert.Equal(1, jumps);
         var decal = Assert.Single(SceneObjectsNamed("SilkDecal"));
         Assert.Equal(SilkGame.RightWall - 0.05f, decal.Transform.Position.X, 0.01f);
     }
