@@ -64,4 +64,20 @@ public sealed class TarvelKickTests
         Assert.True(game.Hostages[0].isDead);
         game.Game.RunUntil(() => game.Game.Outcome == Outcome.Lose, seconds: 5);
     }
+
+    [Fact]
+    public void A_last_kick_that_lands_on_nobody_still_decides_the_level()
+    {
+        using var game = new SilkGame();
+        game.Play(TarvelPlaceType.Ground, new Vector2(-2, SilkGame.Floor), maxShoot: 1,
+            enemies: [new Vector2(-0.8f, SilkGame.Floor), new Vector2(-0.5f, 1)]);
+
+        game.AimAt(new Vector2(-0.8f, SilkGame.Floor + 0.8f));
+        // Something else finishes the target before the blow, so the kick meets only a body already dead.
+        game.Game.Kill(game.Enemies[0]);
+        game.Game.RunUntil(() => !game.Hero.isAction);
+
+        Assert.Equal(1u, game.Manager.shootCount);
+        game.Game.RunUntil(() => game.Game.Outcome == Outcome.Lose, seconds: 8);
+    }
 }
