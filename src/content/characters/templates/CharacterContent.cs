@@ -31,7 +31,7 @@ public static class CharacterContent
     {
         Hero.Umbrane => CharacterTemplates.Hero<Umbrane>(),
         Hero.Kestron => CharacterTemplates.Hero<Kestron>(),
-        Hero.Tarvel => CharacterTemplates.Hero<Tarvel>(),
+        Hero.Tarvel => Templates.SilkTemplates.Hero(),
         _ => CharacterTemplates.Hero<Zorvia>(),
     };
 
