@@ -12,6 +12,9 @@ public sealed class Runtime : IDisposable
         Host = host ?? new QuietHost();
         Clock = new Clock { StartDate = startDate ?? DateTime.Now };
         Directory.CreateDirectory(dataFolder);
+
+        // A new game counts its own errors.
+        Log.Reset();
         Rng.Seed(seed);
         Application.Reset();
         MakeCurrent();
