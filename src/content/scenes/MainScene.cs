@@ -19,7 +19,7 @@ public static class MainScene
     public static SoundLibrary Sounds { get; } = new();
 
     /// <summary>The builders of level objects; the kinds of objects register theirs here.</summary>
-    public static LevelBuilders Builders { get; } = LevelContent.Blocks();
+    public static LevelBuilders Builders { get; } = AllBuilders();
 
     public static void Build(Scene scene)
     {
@@ -45,8 +45,10 @@ public static class MainScene
             sound.output = Speakers(managers);
         });
         SceneSound.FollowSettings();
-        EffectTemplates.Install(managers.AddComponent<VfxManager>());
+        var effects = managers.AddComponent<VfxManager>();
+        EffectTemplates.Install(effects);
         var characters = managers.AddComponent<CharacterManager>();
+        CharacterContent.Install(effects, characters);
         WeaponTemplates.Equip(new SceneObject("AimController").AddComponent<AimController>());
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         var rifle = WeaponTemplates.Scope();
@@ -63,6 +65,13 @@ public static class MainScene
         };
         managers.With<GameManager>(manager => game.Wire(manager, rifle));
         game.Finish();
+    }
+
+    private static LevelBuilders AllBuilders()
+    {
+        var builders = LevelContent.Blocks();
+        CharacterContent.AddCharacters(builders);
+        return builders;
     }
 
     private static SceneSound Speakers(SceneObject managers)
