@@ -38,10 +38,11 @@ public sealed class Teleport : Component, IContactHandler
         var dir = ExitDirection(other.Transform.Up);
         if (other.GetComponent<Rocket>() is { } rocket)
         {
+            // Read before the jump: a hidden rocket's body is out of the world and has no speed to give.
+            var speed = rocket.GetVelocity().Length();
             rocket.PrepareToTeleport();
             rocket.SceneObject.SetActive(true);
             rocket.Transform.Position = target.Position;
-            var speed = rocket.GetVelocity().Length();
             rocket.SetVelocity(dir * -speed);
             return;
         }
