@@ -58,7 +58,11 @@ public sealed class LevelContentTests : IDisposable
         _runtime.Step();
     }
 
-    public void Dispose() => _runtime.Dispose();
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        Assert.Equal(0, Log.ErrorCount);
+    }
 
     [Fact]
     public void Every_block_kind_of_the_files_has_a_builder_and_is_known_by_its_tag()

@@ -10,12 +10,17 @@ public sealed class EffectTemplatesTests : IDisposable
 
     public EffectTemplatesTests()
     {
+        Log.Reset();
         _effects = new SceneObject("Effects").AddComponent<VfxManager>();
         EffectTemplates.Install(_effects);
         _runtime.Step();
     }
 
-    public void Dispose() => _runtime.Dispose();
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        Assert.Equal(0, Log.ErrorCount);
+    }
 
     [Fact]
     public void A_death_puff_rises_over_the_character_plays_once_and_clears_itself_away()

@@ -95,7 +95,7 @@ public static class EffectTemplates
             puffs.rateOverTime = 0;
             puffs.bursts = [new ParticleBurst(0, count)];
             puffs.startLifetime = new(0.4f, 0.7f);
-            puffs.startSpeed = new(spread * 0.6f, spread * 1.4f);
+            puffs.startSpeed = new(spread * 1.2f, spread * 2.6f);
             puffs.startSize = new(spread * 0.3f, spread * 0.5f);
             puffs.startRotation = new(0, 360);
             puffs.rotationSpeed = new(-120, 120);
@@ -104,7 +104,7 @@ public static class EffectTemplates
             puffs.additive = additive;
             puffs.shape = ParticleShape.Circle;
             puffs.radius = spread * 0.05f;
-            puffs.drag = 4;
+            puffs.drag = 3;
             puffs.simulationSpace = SimulationSpace.Local;
             puffs.sizeOverLifetime = Curve.Line(0.7f, 1.3f);
             puffs.colorOverLifetime = ColorGradient.FadeOut(color);

@@ -28,9 +28,6 @@ public sealed partial class SniperRifle : Component, IPointerHandler
     private Camera? _camera;
     private Vector2 _diff;
 
-    /// <summary>The shot has been fired and the rifle's turn is not over yet.</summary>
-    public bool IsReturning { get; private set; }
-
     void IPointerHandler.OnPointerDown()
     {
         if (!active)
@@ -71,16 +68,8 @@ public sealed partial class SniperRifle : Component, IPointerHandler
     public async Task AfterShoot()
     {
         active = false;
-        IsReturning = true;
-        try
-        {
-            await Delays.Seconds(PutAwayDelay, LevelManager.Instance?.Attempt ?? SceneObject);
-            GameManager.Instance?.ReturnFromSniperRifle();
-        }
-        finally
-        {
-            IsReturning = false;
-        }
+        await Delays.Seconds(PutAwayDelay, LevelManager.Instance?.Attempt ?? SceneObject);
+        GameManager.Instance?.ReturnFromSniperRifle();
     }
 
     protected override void Start() => _camera = Camera.Main;

@@ -115,6 +115,53 @@ public sealed class UmbraneAimTests : IDisposable
     }
 
     [Fact]
+    public void The_arm_rises_to_the_aim_lowers_when_too_close_and_rests_after_the_throw()
+    {
+        _game.Play(maxShoot: 3, HeroAt, Floor, ("enemy", EnemyAt, default));
+        var ik = _game.Hero.GetComponent<AimIK>()!;
+        var aims = new List<(Vector3 From, Vector3 To)>();
+        _game.Aim.OnAimEvent += (from, to) => aims.Add((from, to));
+        _game.Press(new(0, 2));
+        Assert.True(ik.Enabled);
+        Assert.Same(_game.Aim.AimPointClone!.Transform, ik.target);
+        _game.Run(0.6f);
+        Assert.Equal(1, ik.weight, 0.001f);
+        Assert.NotEmpty(aims);
+        Assert.All(aims, aim => Assert.Equal(-9, aim.To.Z));
+
+        var hand = _game.Hero.HandPoint;
+        _game.MoveTo(new(hand.X + 0.2f, hand.Y));
+        _game.Run(0.5f);
+        Assert.InRange(ik.weight, 0.45f, 0.75f);
+
+        _game.MoveTo(new(0, 2));
+        _game.Release(new(0, 2));
+        Assert.False(ik.Enabled);
+        _game.Run(0.3f);
+        _game.Press(new(0, 2));
+        Assert.True(ik.Enabled);
+        Assert.InRange(ik.weight, 0, 0.1f);
+        _game.Release(new(0, 2));
+    }
+
+    [Fact]
+    public void A_second_throw_soon_after_the_first_puts_off_the_return_to_idle()
+    {
+        _game.Play(maxShoot: 3, HeroAt, Floor, ("enemy", EnemyAt, default), ("ground", new(0, 4.5f), new(12, 0.4f)));
+        _game.Press(new(0, 3));
+        _game.Release(new(0, 3));
+        _game.Run(0.25f);
+        _game.Press(new(0, 3));
+        _game.Release(new(0, 3));
+        _game.Run(0.4f);
+        Assert.Equal("IsThrow", _game.Hero.CurrentAnimation);
+
+        _game.Run(0.15f);
+        Assert.Equal("IsIdle", _game.Hero.CurrentAnimation);
+        Assert.Equal(2u, _game.Manager.shootCount);
+    }
+
+    [Fact]
     public void The_hero_turns_to_face_the_aim()
     {
         _game.Play(maxShoot: 3, HeroAt, Floor, ("enemy", EnemyAt, default));

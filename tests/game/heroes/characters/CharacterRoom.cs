@@ -46,4 +46,13 @@ internal sealed class CharacterRoom : IDisposable
     }
 
     public static Body[] Bones(Character character) => [.. character.RagDollBodies];
+
+    /// <summary>Every bone of the character's rig whose name ends with <paramref name="suffix"/>.</summary>
+    public static IEnumerable<Transform> Named(Transform from, string suffix)
+    {
+        if (from.SceneObject.Name.EndsWith(suffix))
+            yield return from;
+        foreach (var below in from.Children.SelectMany(child => Named(child, suffix)))
+            yield return below;
+    }
 }
