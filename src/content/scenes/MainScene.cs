@@ -49,7 +49,9 @@ public static class MainScene
         EffectTemplates.Install(effects);
         var characters = managers.AddComponent<CharacterManager>();
         CharacterContent.Install(effects, characters);
-        WeaponTemplates.Equip(new SceneObject("AimController").AddComponent<AimController>());
+        var aim = new SceneObject("AimController").AddComponent<AimController>();
+        WeaponTemplates.Equip(aim);
+        RocketTemplates.Equip(aim);
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         var rifle = WeaponTemplates.Scope();
         rifle.SceneObject.SetActive(false);
@@ -71,6 +73,7 @@ public static class MainScene
     {
         var builders = LevelContent.Blocks();
         CharacterContent.AddCharacters(builders);
+        PortTemplates.AddPorts(builders);
         return builders;
     }
 

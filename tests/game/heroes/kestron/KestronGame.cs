@@ -50,11 +50,7 @@ public sealed class KestronGame : IDisposable
     public static LevelBuilders Builders()
     {
         var builders = LevelContent.Blocks();
-        builders.Register<HeroObject>("hero", (item, _) =>
-            Turned(CharacterTemplates.Hero<Kestron>(), item.Flip));
-        builders.Register<EnemyObject>("enemy", (item, _) => Turned(CharacterTemplates.Enemy(item.Villain), item.Flip));
-        builders.Register<HostageObject>("hostage", (item, _) =>
-            Turned(CharacterTemplates.Hostage(item.Civilian), item.Flip));
+        CharacterContent.AddCharacters(builders);
         PortTemplates.AddPorts(builders);
         return builders;
     }
@@ -166,12 +162,5 @@ public sealed class KestronGame : IDisposable
         }
 
         return path[^1];
-    }
-
-    private static SceneObject Turned(SceneObject character, bool flip)
-    {
-        if (flip)
-            character.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        return character;
     }
 }
