@@ -51,6 +51,7 @@ public static class MainScene
         CharacterContent.Install(effects, characters);
         var aim = new SceneObject("AimController").AddComponent<AimController>();
         WeaponTemplates.Equip(aim);
+        RocketTemplates.Equip(aim);
         SilkTemplates.Equip(aim);
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         var rifle = WeaponTemplates.Scope();
@@ -73,6 +74,7 @@ public static class MainScene
     {
         var builders = LevelContent.Blocks();
         CharacterContent.AddCharacters(builders);
+        PortTemplates.AddPorts(builders);
         return builders;
     }
 
