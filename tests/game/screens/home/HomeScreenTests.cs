@@ -143,6 +143,33 @@ public sealed class HomeScreenTests
         Assert.True(game.Shows("Previous Hero"));
     }
 
+    [Theory]
+    [InlineData(1920f)]
+    [InlineData(2160f)]
+    [InlineData(2340f)]
+    public void The_carousel_rests_with_the_chosen_skin_under_the_hero_and_no_cell_cut_off(float height)
+    {
+        using var game = new HomeGame(width: 1080, height: height);
+        game.Run(1.5f);
+        var menu = game.Menu(Hero.Umbrane);
+        var view = menu.SceneObject.Transform.Parent!.SceneObject.RectTransform().ScreenBounds;
+        foreach (var skin in new[] { 0, 2, 4 })
+        {
+            menu.SetActiveItem(skin);
+            game.Run(2);
+            for (var index = 0; index < menu.SceneObject.Transform.ChildCount; index++)
+            {
+                var cell = menu.SceneObject.Transform.GetChild(index).SceneObject.RectTransform().ScreenBounds;
+                if (index == skin)
+                    Assert.Equal(540, cell.Center.X, 2);
+                var inside = cell.Min.X >= view.Min.X && cell.Max.X <= view.Max.X;
+                var outside = cell.Max.X <= view.Min.X || cell.Min.X >= view.Max.X;
+                Assert.True(inside || outside, $"skin {index} is cut at rest on skin {skin}: {cell} in {view}");
+                Assert.True(outside || (cell.Min.X >= 0 && cell.Max.X <= 1080), $"skin {index} leaves the screen");
+            }
+        }
+    }
+
     [Fact]
     public void The_first_hero_has_no_way_back_and_the_steps_show_the_neighbours()
     {
@@ -150,6 +177,12 @@ public sealed class HomeScreenTests
         game.Run(1.5f);
         Assert.False(game.Shows("Previous Hero"));
         Assert.Same(Carom.Content.SkinArt.Avatar(Hero.Kestron), game.Home.avatarNext!.sprite);
+
+        // The way back points left by its own drawing: a mirrored arrow went undrawn in the window.
+        var back = game.Find("Previous Hero")!.Transform.Find("Face")!.Find("Arrow")!;
+        Assert.True(back.LocalScale.X > 0);
+        Assert.NotSame(back.SceneObject.GetComponent<UiImage>()!.sprite,
+            game.Find("Next Hero")!.Transform.Find("Face")!.Find("Arrow")!.SceneObject.GetComponent<UiImage>()!.sprite);
         Assert.Equal("0/50", game.Home.textLevelProgress!.text);
     }
 
