@@ -82,7 +82,8 @@ public static class HomeScreen
         byCoin.SceneObject.AddComponent<UnlockSkinByCoins>();
         var byAd = FatButton.Reward(bottom.Transform, "FREE", ButtonColor.Green, Spot.Bottom(215, 150, 400, 160),
             "Buy With Ad");
-        var unlock = UiKit.Title("Unlock", bottom.Transform, Spot.Bottom(0, 120, 960, 300), "", 76, Palette.White);
+        // The unlock text's three lines fill the room between the progress and the skins, overlapping neither.
+        var unlock = UiKit.Title("Unlock", bottom.Transform, Spot.Bottom(0, 120, 960, 280), "", 76, Palette.White);
         unlock.wrap = true;
 
         var menus = new SwipeMenu[4];
