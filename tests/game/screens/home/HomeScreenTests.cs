@@ -187,6 +187,27 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_drag_turns_the_hero_but_not_through_a_prompt_open_over_it()
+    {
+        using var game = new HomeGame();
+        game.Run(1.5f);
+        var model = game.Home.currentHeroPreview!.Transform.Find("Model")!;
+        var body = Camera.Main!.WorldToScreenPoint(model.Position + new Vector3(0, 1.5f, 0));
+        var at = new Vector2(body.X, body.Y);
+
+        var start = model.LocalRotation;
+        game.Drag(at, at + new Vector2(120, 0));
+        Assert.NotEqual(start, model.LocalRotation);
+
+        game.Rating.Show();
+        game.Step(30);
+        Assert.True(game.Home.IsOpen);
+        var turned = model.LocalRotation;
+        game.Drag(at, at + new Vector2(120, 0));
+        Assert.Equal(turned, model.LocalRotation);
+    }
+
+    [Fact]
     public void Rifle_uses_from_an_ad_are_saved_at_once()
     {
         var record = GameData.FirstRun();
