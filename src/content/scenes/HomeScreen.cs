@@ -20,11 +20,24 @@ public static class HomeScreen
     /// <summary>Room kept free for the banner under everything.</summary>
     private const float BannerRoom = 170;
 
-    private const float CellSide = 180;
-    private const float CellStride = 215;
-    private const float CarouselWidth = 1000;
+    // The carousel's window is five steps wide, so at rest the chosen cell sits in the middle under the hero with at
+    // most two whole neighbours on each side, none of them cut by the window's edge, even enlarged.
+    private const float CellSide = 170;
+    private const float CellStride = 200;
+    private const float CarouselWidth = 5 * CellStride;
     private const float HeroScale = 2.2f;
     private static readonly Vector3 TurntableAt = new(0, -0.9f, 0);
+
+    // The step back to the previous hero points left. It is drawn that way: the arrow mirrored by a negative scale
+    // came out undrawn in the window.
+    private static readonly Sprite Previous = Sprite.FromSvg("previous", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+        <path d="M64 18 L32 50 L64 82" fill="none" stroke="#1b1633" stroke-width="24" stroke-linecap="round"
+          stroke-linejoin="round"/>
+        <path d="M64 18 L32 50 L64 82" fill="none" stroke="#ffffff" stroke-width="12" stroke-linecap="round"
+          stroke-linejoin="round"/>
+        </svg>
+        """);
 
     private static readonly Sprite Turntable = Sprite.FromSvg("turntable", """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 300 90">
@@ -69,7 +82,8 @@ public static class HomeScreen
         byCoin.SceneObject.AddComponent<UnlockSkinByCoins>();
         var byAd = FatButton.Reward(bottom.Transform, "FREE", ButtonColor.Green, Spot.Bottom(215, 150, 400, 160),
             "Buy With Ad");
-        var unlock = UiKit.Title("Unlock", bottom.Transform, Spot.Bottom(0, 120, 960, 300), "", 76, Palette.White);
+        // The unlock text's three lines fill the room between the progress and the skins, overlapping neither.
+        var unlock = UiKit.Title("Unlock", bottom.Transform, Spot.Bottom(0, 120, 960, 280), "", 76, Palette.White);
         unlock.wrap = true;
 
         var menus = new SwipeMenu[4];
@@ -229,6 +243,9 @@ public static class HomeScreen
     private static void LevelButton(Transform parent, int level, Spot spot)
     {
         var cell = UiKit.Node($"Level {level}", parent, spot);
+        // The grid gives each cell's middle; pinned by its top edge, the rows would sit half a cell low and the
+        // last one would never scroll fully into view.
+        cell.RectTransform().pivot = new(0.5f);
         var inner = Spot.Center(0, 0, spot.Size.X, spot.Size.Y);
         SceneObject Look(string name, Color color)
         {
@@ -272,10 +289,8 @@ public static class HomeScreen
             new Spot(anchor, new(left ? 30 : -30, 120), new(150, 166)), name);
         var face = button.SceneObject.Transform.Find("Face")!;
         var avatar = face.Find("Icon")!.SceneObject.GetComponent<UiImage>()!;
-        var arrow = UiKit.Image("Arrow", face, new Spot(new(left ? 0 : 1, 0), new(left ? -14 : 14, -14), new(70, 70)),
-            Icons.Next);
-        if (left)
-            arrow.Transform.LocalScale = new(-1, 1, 1);
+        UiKit.Image("Arrow", face, new Spot(new(left ? 0 : 1, 0), new(left ? -14 : 14, -14), new(70, 70)),
+            left ? Previous : Icons.Next);
         return (button, avatar);
     }
 

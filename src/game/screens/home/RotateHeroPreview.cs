@@ -11,9 +11,15 @@ public sealed class RotateHeroPreview : Component, IPointerHandler
 
     public bool rotateActive = true;
 
+    // A press that lands on the interface, such as a panel open over the hero, belongs to the interface: the hero
+    // behind it must not turn.
+    private bool _pressedOnInterface;
+
+    public void OnPointerDown() => _pressedOnInterface = GraphicRaycaster.IsOverInterface(Input.Pointer.Position);
+
     public void OnPointerDrag()
     {
-        if (!rotateActive)
+        if (!rotateActive || _pressedOnInterface)
             return;
         var turn = Input.Pointer.Delta.X / PixelsPerUnit * RotateSpeed;
         // About its own down axis: dragging right turns the front to the right.

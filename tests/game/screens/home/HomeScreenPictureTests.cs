@@ -27,6 +27,11 @@ public sealed class HomeScreenPictureTests
             game.Runtime.Draw(list);
             renderer.Render(list, Color.Black, 540, (int)(height / 2));
             renderer.SavePng(Path.Combine(folder, $"levels-{name}.png"));
+            game.Rating.Show();
+            game.Step(30);
+            game.Runtime.Draw(list);
+            renderer.Render(list, Color.Black, 540, (int)(height / 2));
+            renderer.SavePng(Path.Combine(folder, $"rating-{name}.png"));
         }
     }
 }

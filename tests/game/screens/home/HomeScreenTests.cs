@@ -143,6 +143,33 @@ public sealed class HomeScreenTests
         Assert.True(game.Shows("Previous Hero"));
     }
 
+    [Theory]
+    [InlineData(1920f)]
+    [InlineData(2160f)]
+    [InlineData(2340f)]
+    public void The_carousel_rests_with_the_chosen_skin_under_the_hero_and_no_cell_cut_off(float height)
+    {
+        using var game = new HomeGame(width: 1080, height: height);
+        game.Run(1.5f);
+        var menu = game.Menu(Hero.Umbrane);
+        var view = menu.SceneObject.Transform.Parent!.SceneObject.RectTransform().ScreenBounds;
+        foreach (var skin in new[] { 0, 2, 4 })
+        {
+            menu.SetActiveItem(skin);
+            game.Run(2);
+            for (var index = 0; index < menu.SceneObject.Transform.ChildCount; index++)
+            {
+                var cell = menu.SceneObject.Transform.GetChild(index).SceneObject.RectTransform().ScreenBounds;
+                if (index == skin)
+                    Assert.Equal(540, cell.Center.X, 2);
+                var inside = cell.Min.X >= view.Min.X && cell.Max.X <= view.Max.X;
+                var outside = cell.Max.X <= view.Min.X || cell.Min.X >= view.Max.X;
+                Assert.True(inside || outside, $"skin {index} is cut at rest on skin {skin}: {cell} in {view}");
+                Assert.True(outside || (cell.Min.X >= 0 && cell.Max.X <= 1080), $"skin {index} leaves the screen");
+            }
+        }
+    }
+
     [Fact]
     public void The_first_hero_has_no_way_back_and_the_steps_show_the_neighbours()
     {
@@ -150,7 +177,34 @@ public sealed class HomeScreenTests
         game.Run(1.5f);
         Assert.False(game.Shows("Previous Hero"));
         Assert.Same(Carom.Content.SkinArt.Avatar(Hero.Kestron), game.Home.avatarNext!.sprite);
+
+        // The way back points left by its own drawing: a mirrored arrow went undrawn in the window.
+        var back = game.Find("Previous Hero")!.Transform.Find("Face")!.Find("Arrow")!;
+        Assert.True(back.LocalScale.X > 0);
+        Assert.NotSame(back.SceneObject.GetComponent<UiImage>()!.sprite,
+            game.Find("Next Hero")!.Transform.Find("Face")!.Find("Arrow")!.SceneObject.GetComponent<UiImage>()!.sprite);
         Assert.Equal("0/50", game.Home.textLevelProgress!.text);
+    }
+
+    [Fact]
+    public void A_drag_turns_the_hero_but_not_through_a_prompt_open_over_it()
+    {
+        using var game = new HomeGame();
+        game.Run(1.5f);
+        var model = game.Home.currentHeroPreview!.Transform.Find("Model")!;
+        var body = Camera.Main!.WorldToScreenPoint(model.Position + new Vector3(0, 1.5f, 0));
+        var at = new Vector2(body.X, body.Y);
+
+        var start = model.LocalRotation;
+        game.Drag(at, at + new Vector2(120, 0));
+        Assert.NotEqual(start, model.LocalRotation);
+
+        game.Rating.Show();
+        game.Step(30);
+        Assert.True(game.Home.IsOpen);
+        var turned = model.LocalRotation;
+        game.Drag(at, at + new Vector2(120, 0));
+        Assert.Equal(turned, model.LocalRotation);
     }
 
     [Fact]

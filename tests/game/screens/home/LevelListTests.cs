@@ -80,6 +80,23 @@ public sealed class LevelListTests
         Assert.True(content.anchoredPosition.Y < wheeled - 150, $"{wheeled} -> {content.anchoredPosition.Y}");
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(49, 49)]
+    public void The_rows_fit_the_window_from_the_first_to_the_last(int played, int shown)
+    {
+        var (game, _) = Open(Progress(played));
+        using var __ = game;
+        var list = game.LevelList(Hero.Umbrane);
+        var view = list.scrollView!.SceneObject.RectTransform().ScreenBounds;
+        var cell = list.Items[shown].SceneObject.RectTransform().ScreenBounds;
+
+        Assert.True(cell.Min.Y >= view.Min.Y && cell.Max.Y <= view.Max.Y, $"{cell} cut in {view}");
+        // Opened at either end, the row there lies one gap in from the window's edge, not half a cell (y runs up).
+        var edge = played == 0 ? view.Max.Y - cell.Max.Y : cell.Min.Y - view.Min.Y;
+        Assert.InRange(edge, 0, 60);
+    }
+
     [Fact]
     public void The_way_back_leads_home()
     {
