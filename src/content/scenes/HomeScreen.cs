@@ -243,9 +243,6 @@ public static class HomeScreen
     private static void LevelButton(Transform parent, int level, Spot spot)
     {
         var cell = UiKit.Node($"Level {level}", parent, spot);
-        // The grid gives each cell's middle; pinned by its top edge, the rows would sit half a cell low and the
-        // last one would never scroll fully into view.
-        cell.RectTransform().pivot = new(0.5f);
         var inner = Spot.Center(0, 0, spot.Size.X, spot.Size.Y);
         SceneObject Look(string name, Color color)
         {

@@ -110,8 +110,9 @@ public static class UiKit
         {
             var (row, column) = Math.DivRem(index, columns);
             var x = -width / 2 + cell.X / 2 + column * (cell.X + gap.X);
-            var y = -gap.Y - cell.Y / 2 - row * (cell.Y + gap.Y);
-            make(index, new Spot(new(0.5f, 1), new(x, y), cell) with { Anchor = new(0.5f, 1) });
+            // Each cell hangs from its top edge, a gap below the one above.
+            var y = -gap.Y - row * (cell.Y + gap.Y);
+            make(index, Spot.Top(x, y, cell.X, cell.Y));
         }
     }
 }
