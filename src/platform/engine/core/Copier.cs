@@ -53,8 +53,9 @@ internal static class Copier
             if (component.IsDestroyed)
                 continue;
             var made = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
-            made.Enabled = component.Enabled;
+            // Owned first: switching a component off asks its object whether it is live.
             made.SceneObject = copy;
+            made.Enabled = component.Enabled;
             map[component] = made;
             copy.AddComponent(made);
         }
