@@ -21,13 +21,13 @@ public sealed class Fire : Component, IContactHandler
     private float _flicker;
     private int _frame;
 
-    public ColliderGate Gate => _gate ??= new ColliderGate(this);
+    public ColliderGate Gating => _gate ??= new ColliderGate(this);
 
     public int Frame => _frame;
 
-    public void DisableCollider() => Gate.DisableCollider();
+    public void DisableCollider() => Gating.DisableCollider();
 
-    public void EnableCollider() => Gate.EnableCollider();
+    public void EnableCollider() => Gating.EnableCollider();
 
     public void OnTriggerEnter(Collider other)
     {
@@ -40,12 +40,12 @@ public sealed class Fire : Component, IContactHandler
             StartRoutine(OnKillDelay(character));
     }
 
-    protected override void Awake() => Gate.Create();
+    protected override void Awake() => Gating.Create();
 
     protected override void Start()
     {
         ShowFrame();
-        StartRoutine(Gate.Watch());
+        StartRoutine(Gating.Watch());
     }
 
     protected override void Update()
@@ -60,7 +60,7 @@ public sealed class Fire : Component, IContactHandler
         ShowFrame();
     }
 
-    protected override void OnDestroy() => Gate.Forget();
+    protected override void OnDestroy() => Gating.Forget();
 
     // A routine of the fire's own: it ends with the attempt, so a retry never hears of the last one's burns.
     private System.Collections.IEnumerator OnKillDelay(Character character)

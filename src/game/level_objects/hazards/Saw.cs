@@ -14,11 +14,11 @@ public sealed class Saw : Component, IContactHandler
 
     private ColliderGate? _gate;
 
-    public ColliderGate Gate => _gate ??= new ColliderGate(this);
+    public ColliderGate Gating => _gate ??= new ColliderGate(this);
 
-    public void DisableCollider() => Gate.DisableCollider();
+    public void DisableCollider() => Gating.DisableCollider();
 
-    public void EnableCollider() => Gate.EnableCollider();
+    public void EnableCollider() => Gating.EnableCollider();
 
     public void OnTriggerEnter(Collider other)
     {
@@ -29,9 +29,9 @@ public sealed class Saw : Component, IContactHandler
         manager.OnKillCharacter(character);
     }
 
-    protected override void Awake() => Gate.Create();
+    protected override void Awake() => Gating.Create();
 
-    protected override void Start() => StartRoutine(Gate.Watch());
+    protected override void Start() => StartRoutine(Gating.Watch());
 
     protected override void Update()
     {
@@ -41,5 +41,5 @@ public sealed class Saw : Component, IContactHandler
         blade.Transform.LocalRotation = Quaternion.Normalize(blade.Transform.LocalRotation * turn);
     }
 
-    protected override void OnDestroy() => Gate.Forget();
+    protected override void OnDestroy() => Gating.Forget();
 }
