@@ -44,7 +44,11 @@ public sealed partial class AimController
         if (_holdingObject.Exists())
         {
             if (_holdingObject!.GetComponent<Body>() is { } body)
+            {
+                SetFloating(body, false);
                 body.Velocity = fling;
+            }
+
             if (_holdingCharacter.Exists() && !_holdingCharacter!.isDead)
             {
                 _holdingCharacter.SetAffectedWhenExplosionAfterPinched();

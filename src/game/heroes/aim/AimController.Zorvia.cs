@@ -69,6 +69,9 @@ public sealed partial class AimController
         if (character != null && !character.isDead)
             StartHoldingCharacter(character);
         held.GetComponent<PinchedBlock>()?.Pinched();
+        // Carried, it does not fall between two frames: a body resting on the ground when it is lifted, or one
+        // hanging in the air, has not been knocked.
+        SetFloating(body, true);
         _holdingObject = held;
         _isHolding = true;
         _aimPointClone = CloneAimPoint();
@@ -103,6 +106,12 @@ public sealed partial class AimController
             _recentFinger.Dequeue();
         _touchSpeed = FingerSpeed();
         FlipHero(hero);
+    }
+
+    private static void SetFloating(Body body, bool floating)
+    {
+        body.useGravity = !floating;
+        body.ApplySettings();
     }
 
     private Vector2 FingerSpeed()
