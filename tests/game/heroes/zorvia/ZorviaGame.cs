@@ -102,8 +102,15 @@ public sealed class ZorviaGame : IDisposable
     /// <summary>Plays the level again from the start, as the retry button does.</summary>
     public void Retry()
     {
-        Manager.Retry();
+        // Inside a frame, after its physics, as a click on the button comes.
+        RetryInFrame().Forget();
         Run(0.2f);
+    }
+
+    private async Task RetryInFrame()
+    {
+        await Delays.NextFrame();
+        Manager.Retry();
     }
 
     /// <summary>Loads the next level of the same hero from new text.</summary>
