@@ -19,11 +19,15 @@ public sealed class ZorviaGame : IDisposable
 
     public ZorviaGame(string objects, int maxShoot = 2, Carom.Hero hero = Carom.Hero.Zorvia)
     {
-        Log.Written += Note;
-        // The game's camera stands back from the play plane; the grab's ray starts there.
-        Camera.Main!.Transform.Position = new Vector3(0, 0, -10);
-        Carom.Content.Templates.EffectTemplates.Install(VfxManager.Instance!);
+        SetUp();
         Load(objects, maxShoot, hero);
+    }
+
+    /// <summary>Plays a level file of the fourth hero.</summary>
+    public ZorviaGame(LevelFile file)
+    {
+        SetUp();
+        Play(file, Carom.Hero.Zorvia);
     }
 
     public TestGame Game => _game;
@@ -125,7 +129,19 @@ public sealed class ZorviaGame : IDisposable
             solution:
               - {"{"} at: 0.5, seconds: 0.2, path: [[0, 0]] {"}"}
             """;
-        var file = LevelReader.Read(text, "Level1.yaml");
+        Play(LevelReader.Read(text, "Level1.yaml"), hero);
+    }
+
+    private void SetUp()
+    {
+        Log.Written += Note;
+        // The game's camera stands back from the play plane; the grab's ray starts there.
+        Camera.Main!.Transform.Position = new Vector3(0, 0, -10);
+        Carom.Content.Templates.EffectTemplates.Install(VfxManager.Instance!);
+    }
+
+    private void Play(LevelFile file, Carom.Hero hero)
+    {
         var builders = LevelContent.Blocks();
         HazardContent.AddHazards(builders);
         builders.Register<HeroObject>("hero", (_, _) => hero switch
