@@ -141,6 +141,23 @@ public sealed class HazardTests
     }
 
     [Fact]
+    public void Each_attempt_listens_to_the_aim_with_its_own_fire_and_saw_only()
+    {
+        using var game = new ZorviaGame(Floor + """
+
+              - { kind: enemy, at: [2.5, -4] }
+              - { kind: fire, at: [0, -4], size: [1.2, 1] }
+              - { kind: saw, at: [-1.5, 0], size: [1, 1] }
+            """);
+        for (var attempt = 0; attempt < 3; attempt++)
+            game.Retry();
+
+        var listeners = typeof(AimController).GetField(nameof(AimController.OnAimStartEvent),
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(game.Aim);
+        Assert.Equal(2, ((Delegate)listeners!).GetInvocationList().Length);
+    }
+
+    [Fact]
     public void A_flame_thrower_burns_an_enemy_carried_into_its_jet_but_not_once_the_level_is_won()
     {
         using var game = new ZorviaGame(Floor + """
