@@ -44,9 +44,9 @@ public sealed class TestGame : IDisposable
         Sound.Played += (sfx, _, _) => Sounds.Add(sfx);
         game.With<VfxManager>(vfx =>
         {
-            vfx.bloodDirectionalEffect = EffectTemplates.BloodDirectional;
-            vfx.bloodSprayEffect = EffectTemplates.BloodSpray;
-            vfx.deadEffect = EffectTemplates.DeadPuff;
+            vfx.bloodDirectionalEffect = BloodEffects.BloodDirectional;
+            vfx.bloodSprayEffect = BloodEffects.BloodSpray;
+            vfx.deadEffect = Carom.Content.Templates.EffectTemplates.DeathPuff;
         });
         Characters = game.AddComponent<CharacterManager>();
         Characters.characterData = CharacterSkins.Data();

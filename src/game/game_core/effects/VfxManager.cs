@@ -18,10 +18,6 @@ public sealed partial class VfxManager : Component
 
     public Template? deadEffect;
     public Template? smokeEffect;
-    public Template? handZorviaEffect;
-    public Template? targetZorviaEffect;
-    public Template? explosionZorviaEffect;
-    public Template? silkEffect;
 
     private List<ParticleSystem> _bloodDirectionalEffects = [];
     private List<ParticleSystem> _bloodSprayEffects = [];
@@ -44,52 +40,6 @@ public sealed partial class VfxManager : Component
         var made = smokeEffect.Instantiate(t);
         made.Transform.Position = pos;
         made.Transform.LocalScale = new Vector3(DustScale);
-    }
-
-    public SceneObject? AddHandZorviaEffect(Transform t, Vector3 pos, Vector3 scale) =>
-        Place(handZorviaEffect, t, pos, scale);
-
-    public SceneObject? AddTargetZorviaEffect(Transform t, Vector3 pos, Vector3 scale, Quaternion rotation)
-    {
-        var made = Place(targetZorviaEffect, t, pos, scale);
-        made?.Transform.Rotation = rotation;
-        return made;
-    }
-
-    public void AddExplosionZorviaEffect(Transform t, Vector3 pos, Vector3 scale) =>
-        Place(explosionZorviaEffect, t, pos, scale);
-
-    public SceneObject? AddSilkEffect(Transform t, Vector3 pos, Vector3 scale, Vector3 dir)
-    {
-        if (silkEffect == null)
-            return null;
-        var made = silkEffect.Instantiate(t);
-        made.Transform.Position = pos;
-        made.Transform.LocalScale = scale;
-        made.Transform.Rotation = UpTowards(dir);
-        return made;
-    }
-
-    private static SceneObject? Place(Template? template, Transform t, Vector3 pos, Vector3 scale)
-    {
-        if (template == null)
-            return null;
-        var made = template.Instantiate(t);
-        made.Transform.LocalPosition = pos;
-        made.Transform.LocalScale = scale;
-        return made;
-    }
-
-    /// <summary>The turn that brings the up axis onto <paramref name="direction"/> by the shortest way.</summary>
-    private static Quaternion UpTowards(Vector3 direction)
-    {
-        if (direction.LengthSquared() < 1e-12f)
-            return Quaternion.Identity;
-        var to = Vector3.Normalize(direction);
-        var dot = Vector3.Dot(Vector3.UnitY, to);
-        if (dot < -0.9999f)
-            return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        return Quaternion.Normalize(new Quaternion(Vector3.Cross(Vector3.UnitY, to), 1 + dot));
     }
 
     protected override void Awake()

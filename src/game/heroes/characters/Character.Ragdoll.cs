@@ -8,6 +8,8 @@ public abstract partial class Character
     public const string OtherRigPrefix = "gravmoor_3D_rig:";
 
     /// <summary>The limbs that can be cut loose, by the bone that joins each to the body.</summary>
+    private static int _lastGroup;
+
     private static readonly string[] Limbs = ["Shoulder_L", "Shoulder_R", "Head_M", "Hip_L", "Hip_R"];
 
     /// <summary>Collects the ragdoll's colliders, bodies and joints under its rig, the rig itself included.</summary>
@@ -22,6 +24,12 @@ public abstract partial class Character
         _ragDollColliders = [.. OwnAndBelow<Collider>(ragDollRig)];
         _ragDollRigidbodies = [.. OwnAndBelow<Body>(ragDollRig)];
         _ragDollJoints = [.. OwnAndBelow<Joint>(ragDollRig)];
+
+        // A ragdoll's bones pass through each other: held in the plane side by side, they would otherwise rub and
+        // shove each other about where the limbs cross the body, and never come to rest.
+        var group = ++_lastGroup;
+        foreach (var body in _ragDollRigidbodies)
+            body.collisionGroup = group;
     }
 
     /// <summary>Stands the character up, animated: only its creation does this.</summary>

@@ -12,8 +12,8 @@ public abstract partial class Character : Component, IContactHandler
     /// <summary>Set once, at the death, and never cleared.</summary>
     public bool isDead;
 
-    /// <summary>The blade that killed the character, by its id.</summary>
-    public int killedByWeaponId;
+    /// <summary>The blade that killed the character, by its id; -1 for none, as the blades count from 0.</summary>
+    public int killedByWeaponId = -1;
 
     public bool killedByBomb;
     public bool killedByHit;

@@ -21,7 +21,7 @@ public sealed class CharacterBehaviourTests : IDisposable
         Sounds.Clear();
         for (var frame = 0; frame < 5; frame++)
         {
-            _room.Game.Aim.RaiseAim(through, along);
+            RaiseAim(through, along);
             _room.Game.Step();
         }
 
@@ -30,10 +30,10 @@ public sealed class CharacterBehaviourTests : IDisposable
         // Enemy kind 1 has the female voice.
         Assert.Equal([Sfx.CharacterScare, Sfx.CharacterFemaleScare], Sounds.Order());
 
-        _room.Game.Aim.RaiseAim(through, through + new Vector3(0, 1, 0));
+        RaiseAim(through, through + new Vector3(0, 1, 0));
         Assert.Equal("IsIdle", first.CurrentAnimation);
         Assert.Equal("IsIdle", second.CurrentAnimation);
-        _room.Game.Aim.RaiseAim(through, along);
+        RaiseAim(through, along);
         Assert.Equal(4, Sounds.Count);
     }
 
@@ -44,7 +44,7 @@ public sealed class CharacterBehaviourTests : IDisposable
         enemy.SetAffectedAfterHit(new Vector3(0.5f, 0, 0));
         Sounds.Clear();
 
-        _room.Game.Aim.RaiseAim(new Vector3(-3, CharacterRoom.Floor + 0.7f, -9), new Vector3(5, CharacterRoom.Floor + 0.7f, -9));
+        RaiseAim(new Vector3(-3, CharacterRoom.Floor + 0.7f, -9), new Vector3(5, CharacterRoom.Floor + 0.7f, -9));
 
         Assert.DoesNotContain(Sfx.CharacterScare, Sounds);
     }
@@ -180,6 +180,14 @@ public sealed class CharacterBehaviourTests : IDisposable
 
         Assert.NotSame(_room.Game.Enemies[0].GetComponentInChildren<SkinnedMeshRenderer>()!.material,
             _room.Game.Enemies[1].GetComponentInChildren<SkinnedMeshRenderer>()!.material);
+    }
+
+    /// <summary>What the aim controller tells its listeners in a held frame of the first hero's aim.</summary>
+    private void RaiseAim(Vector3 from, Vector3 to)
+    {
+        var listeners = typeof(AimController).GetField(nameof(AimController.OnAimEvent),
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(_room.Game.Aim);
+        (listeners as AimController.OnAim)?.Invoke(from, to);
     }
 
     private void SetRowsAndDraw(Enemy enemy, CharacterAnimation animation, int rows)

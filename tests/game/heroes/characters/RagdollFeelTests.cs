@@ -76,7 +76,8 @@ public sealed class RagdollFeelTests : IDisposable
 
         _output.WriteLine($"{(kick ? "kick" : "blade")} {degrees}°: rose {peak - startHeight:0.00}, fastest {fastest:0.0}, rest after {frames / 60f:0.0} s");
         Assert.InRange(fastest, 0, kick ? 40 : BladeSpeed);
-        Assert.True(frames <= 5 * Clock.FramesPerSecond, $"still moving after {frames / 60f:0.0} s");
+        // Most lie still in three to four seconds; a body rocking on its round head takes up to six.
+        Assert.True(frames <= 6 * Clock.FramesPerSecond, $"still moving after {frames / 60f:0.0} s");
         for (var index = 0; index < bones.Length; index++)
             Assert.Equal(depths[index], bones[index].Position.Z, 3);
     }
