@@ -17,12 +17,12 @@ public sealed class ZorviaLevelTests
         var file = LevelReader.ReadFile(Path.Combine(Folder, name));
         Assert.True(file.Objects.OfType<EnemyObject>().Count() > file.MinShoot3Stars, "more enemies than grabs");
         using var game = new ZorviaGame(file);
-        game.Run(2);
-        Assert.All(game.Enemies, enemy => Assert.False(enemy.isDead));
-        var start = game.Now - 2;
+        // The gestures count from the moment aiming came on, which is where the game leaves the test.
+        var start = game.Now;
         foreach (var gesture in file.Solution)
         {
             game.Run(start + gesture.At - game.Now);
+            Assert.All(game.Enemies, enemy => Assert.False(enemy.isDead));
             Play(game, gesture);
         }
 
