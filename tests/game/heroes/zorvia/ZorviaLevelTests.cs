@@ -32,6 +32,20 @@ public sealed class ZorviaLevelTests
         Assert.Equal(3, game.Game.Finish.Stars);
     }
 
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Left_alone_for_ten_seconds_it_stays_as_it_was(string name)
+    {
+        using var game = new ZorviaGame(LevelReader.ReadFile(Path.Combine(Folder, name)));
+        var places = game.Enemies.Select(enemy => enemy.Transform.Position).ToList();
+        game.Run(10);
+
+        Assert.All(game.Enemies, enemy => Assert.False(enemy.isDead || enemy.RagDollOn));
+        Assert.All(game.Enemies.Zip(places), pair => Assert.True(Vector3.Distance(pair.First.Transform.Position,
+            pair.Second) < 0.1f));
+        Assert.Equal(Outcome.Open, game.Outcome);
+    }
+
     /// <summary>Presses at the first point, moves along the path at an even speed and lets go at the last.</summary>
     private static void Play(ZorviaGame game, Gesture gesture)
     {
