@@ -4,4 +4,7 @@ namespace Carom.Levels;
 public sealed class ButtonObject : BlockObject
 {
     public string Target { get; set; } = "";
+
+    /// <summary>Pressing raises a gate that lies collapsed until then; otherwise pressing collapses it.</summary>
+    public bool Raises { get; set; }
 }
