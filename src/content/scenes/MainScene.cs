@@ -75,6 +75,7 @@ public static class MainScene
         var builders = LevelContent.Blocks();
         CharacterContent.AddCharacters(builders);
         PortTemplates.AddPorts(builders);
+        HazardContent.AddHazards(builders);
         return builders;
     }
 

@@ -8,11 +8,11 @@ namespace Carom.Blocks;
 /// silk hero starts an aim, and on from the start of each of its movements. In a level without the silk hero they
 /// never come on. The handlers belong to one attempt: they go with the object, so a retry does not pile them up.
 /// </summary>
-public sealed partial class ColliderGate(Component owner)
+public sealed class ColliderGate(Component owner)
 {
     private Collider? _collider;
     private AimController? _aim;
-    private Tarvel? _tarvel;
+    private bool _watching;
 
     public bool IsOn => _collider is { Enabled: true };
 
@@ -35,14 +35,14 @@ public sealed partial class ColliderGate(Component owner)
             _collider!.Enabled = true;
     }
 
-    /// <summary>For the owner's first frame: listens to the aim at once, and to the silk hero once it is there.</summary>
+    /// <summary>For the owner's first frame: listens to the aim, and to the silk hero's movements.</summary>
     public IEnumerator Watch()
     {
         _aim = AimController.Instance;
         _aim?.OnAimStartEvent += DisableCollider;
-        yield return Wait.Until(() => Tarvel.Instance.Exists());
-        _tarvel = Tarvel.Instance;
-        WatchMoves(_tarvel!);
+        Tarvel.OnMoveEvent += EnableCollider;
+        _watching = true;
+        yield break;
     }
 
     /// <summary>For the owner's destroy step.</summary>
@@ -50,13 +50,8 @@ public sealed partial class ColliderGate(Component owner)
     {
         _aim?.OnAimStartEvent -= DisableCollider;
         _aim = null;
-        if (_tarvel != null)
-            ForgetMoves(_tarvel);
-        _tarvel = null;
+        if (_watching)
+            Tarvel.OnMoveEvent -= EnableCollider;
+        _watching = false;
     }
-
-    /// <summary>Subscribes <see cref="EnableCollider"/> to the silk hero's movements.</summary>
-    partial void WatchMoves(Tarvel hero);
-
-    partial void ForgetMoves(Tarvel hero);
 }
