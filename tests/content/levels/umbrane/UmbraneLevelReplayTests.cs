@@ -14,6 +14,16 @@ public sealed class UmbraneLevelReplayTests
     public static TheoryData<int> Numbers() =>
         [.. Enumerable.Range(First, Last - First + 1).Where(number => File.Exists(UmbraneLevelFileTests.FileOf(number)))];
 
+    /// <summary>The same checks of the file alone that the opening levels pass.</summary>
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Each_file_keeps_its_characters_in_view_and_its_borders_out_of_it(int number)
+    {
+        var files = new UmbraneLevelFileTests();
+        files.Each_level_reads_and_shows_its_characters_and_its_solution_in_the_play_area(number);
+        files.Lost_bodies_and_blades_meet_a_restricted_area_on_every_side_out_of_view(number);
+    }
+
     [Theory]
     [MemberData(nameof(Numbers))]
     public void The_solution_wins_three_stars_in_the_shots_it_promises(int number)
