@@ -1,0 +1,159 @@
+using Carom.Content;
+using Carom.Levels;
+using Carom.Manager;
+using Carom.Panels;
+using Carom.Services;
+using Carom.Utils;
+
+namespace Carom.Tools.Harness;
+
+/// <summary>
+/// The game with no window: its content installed on a runtime with a fresh data folder, booted on to the main
+/// scene, on a clock that only moves when asked. Input enters only as pointer events in screen pixels, as a
+/// player's would; the helpers take world units of the resting camera.
+/// </summary>
+public sealed partial class GameHarness : IDisposable
+{
+    private const float BootSeconds = 12;
+
+    private readonly bool _ownsFolder;
+
+    public GameHarness(HarnessOptions? options = null)
+    {
+        options ??= new HarnessOptions();
+        _ownsFolder = options.DataFolder == null;
+        DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "carom-harness", Guid.NewGuid().ToString());
+        LevelsFolder = options.LevelsFolder ?? LevelFolders.Default();
+        Runtime = new Runtime(DataFolder, options.Seed, startDate: new DateTime(2026, 1, 1, 12, 0, 0));
+        Util.Store = new SaveFile(Path.Combine(DataFolder, SaveFile.FileName));
+        GlobalVariable.GameData = GameData.FirstRun();
+        GlobalVariable.IsFirstSession = false;
+        GameManager.Settings = new LevelFlowSettings();
+        GameManager.Ads = new NoLevelFlowAds();
+        Library = new LevelLibrary(LevelsFolder, options.Builders ?? StandInContent.Builders());
+
+        GameContent.Install(Runtime);
+        var standIn = !Runtime.Scenes.Has(StandInMainScene.Name);
+        if (standIn)
+            Runtime.Scenes.Register(StandInMainScene.Name, StandInMainScene.Build);
+        Runtime.Scenes.Load(GameContent.BootScene);
+        Step();
+        // A boot of the game's own goes on to the main scene by itself; the stand-in is ours to open.
+        if (standIn)
+            Runtime.Scenes.Load(StandInMainScene.Name);
+        if (!RunUntil(() => InMain, BootSeconds))
+            throw new InvalidOperationException("The game never reached its main scene.");
+        Step();
+        Library.Use();
+    }
+
+    public Runtime Runtime { get; }
+
+    public string DataFolder { get; }
+
+    public string LevelsFolder { get; }
+
+    public LevelLibrary Library { get; }
+
+    public bool InMain => Runtime.Scenes.Active.Name == StandInMainScene.Name && GameManager.Instance.Exists();
+
+    public GameManager Game => GameManager.Instance!;
+
+    public LevelManager Levels => LevelManager.Instance!;
+
+    public FinishGamePanel Finish => Game.finishGamePanel!;
+
+    public bool AimOn => AimController.Instance is { active: true };
+
+    /// <summary>Game time of the frame in which aiming came on for the level being played.</summary>
+    public double AimStart { get; private set; }
+
+    public double Now => Runtime.Clock.Time;
+
+    /// <summary>Lines logged at error level since the game started.</summary>
+    public int ErrorCount => Log.ErrorCount;
+
+    public IEnumerable<string> Errors =>
+        Log.Lines().Where(line => line.Level == LogLevel.Error).Select(line => line.Text);
+
+    public Outcome Outcome => !Finish.IsShown ? Outcome.Open : Finish.Stars >= 0 ? Outcome.Win : Outcome.Lose;
+
+    /// <summary>The stars of a won attempt; 0 otherwise.</summary>
+    public int Stars => Outcome == Outcome.Win ? Finish.Stars : 0;
+
+    public int Shots => (int)Game.shootCount;
+
+    public bool RifleOffered => Game.sniperRiflePanel is { IsShown: true };
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (!_ownsFolder)
+            return;
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A folder that cannot go now is left to the system's temporary cleaning.
+        }
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            Runtime.Step();
+    }
+
+    public void Run(float seconds) => Step(Frames(seconds));
+
+    /// <summary>Steps until the condition holds, at most for the given game time; tells whether it came.</summary>
+    public bool RunUntil(Func<bool> condition, float timeout = 10)
+    {
+        var frames = Frames(timeout);
+        for (var frame = 0; frame < frames && !condition(); frame++)
+            Runtime.Step();
+        return condition();
+    }
+
+    /// <summary>
+    /// Opens a level as the tools do, straight through the level flow, and waits until aiming is on with any
+    /// hostage hint closed.
+    /// </summary>
+    public bool SelectLevel(Hero hero, int level)
+    {
+        if (Util.GetHeroGameData(hero) == null)
+            CharacterManager.UnlockHero(hero);
+        GlobalVariable.GameData.SelectedHero = hero;
+        Game.SelectLevel(level);
+        if (!RunUntil(() => IsPlaying(hero, level), timeout: 5))
+            return false;
+        if (Game.doNotKillHostagePanel is { IsShown: true })
+        {
+            Step();
+            Game.HideNotKillHostagePanel();
+        }
+
+        if (!RunUntil(() => AimOn, timeout: 5))
+            return false;
+        AimStart = Now;
+        return true;
+    }
+
+    /// <summary>Plays the attempt again from the start, as the retry button does, and waits for aiming.</summary>
+    public bool Retry()
+    {
+        Game.Retry();
+        if (!RunUntil(() => AimOn && Outcome == Outcome.Open, timeout: 5))
+            return false;
+        AimStart = Now;
+        return true;
+    }
+
+    private bool IsPlaying(Hero hero, int level) =>
+        Levels.currentLevel is { } loaded && loaded.hero == hero && loaded.id == level && Levels.currentHero != null &&
+        (AimOn || Game.doNotKillHostagePanel is { IsShown: true });
+
+    private static int Frames(float seconds) => (int)MathF.Round(seconds * Clock.FramesPerSecond);
+}
