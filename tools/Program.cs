@@ -20,5 +20,11 @@ var number = new Argument<int?>("N") { Arity = ArgumentArity.ZeroOrOne };
 var check = new Command("check", "Checks levels against the rules of a good level") { hero, number, levels };
 check.SetAction(result => CheckVerb.Run(Console.Out, Levels(result), result.GetValue(hero), result.GetValue(number)));
 
-var root = new RootCommand("Tools for making and measuring the levels of Carom") { play, check };
+var solveHero = new Argument<Hero>("HERO");
+var solveNumber = new Argument<int>("N");
+var solve = new Command("solve", "Searches for winning gestures, fewest shots first") { solveHero, solveNumber, levels };
+solve.SetAction(result =>
+    SolveVerb.Run(Console.Out, Levels(result), result.GetValue(solveHero), result.GetValue(solveNumber)));
+
+var root = new RootCommand("Tools for making and measuring the levels of Carom") { play, check, solve };
 return root.Parse(args).Invoke();

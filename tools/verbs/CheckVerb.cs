@@ -94,6 +94,7 @@ internal static class CheckVerb
             }
         }
 
+        problems += Shortcuts(output, levelsFolder);
         if (straightLevels > 0)
         {
             var share = (float)straightWins / straightLevels;
@@ -107,6 +108,33 @@ internal static class CheckVerb
         }
 
         return problems;
+    }
+
+    /// <summary>A forgiving win in fewer shots than the level asks for three stars makes its puzzle pointless.</summary>
+    private static int Shortcuts(TextWriter output, string levelsFolder)
+    {
+        var found = 0;
+        var searched = 0;
+        foreach (var hero in Enum.GetValues<Hero>())
+        {
+            foreach (var number in LevelFolders.Numbers(levelsFolder, hero))
+            {
+                if (Read(levelsFolder, hero, number) is not { MinShoot3Stars: > 1 } file)
+                    continue;
+                searched++;
+                var check = new LevelCheck(levelsFolder, hero, number);
+                var shortcut = new Solver(levelsFolder, hero, number, file).Solve(file.MinShoot3Stars - 1)
+                    .FirstOrDefault(win => check.Forgiveness(win.Gestures, number) >= LevelCheck.HandWins);
+                if (shortcut == null)
+                    continue;
+                found++;
+                output.WriteLine($"{hero}/Level{number}: solve wins forgivingly in {shortcut.Result.Shots} shots, " +
+                    $"fewer than minShoot3Stars: {shortcut.Kind}");
+            }
+        }
+
+        output.WriteLine($"solve finds a forgiving win in fewer shots than minShoot3Stars in {found} of {searched} levels");
+        return found;
     }
 
     private static LevelFile? Read(string levelsFolder, Hero hero, int number)
