@@ -100,10 +100,27 @@ public sealed partial class GameHarness : IDisposable
         }
     }
 
+    /// <summary>When set, each frame stepped adds its milliseconds here, for measurements.</summary>
+    public List<double>? FrameTimes { get; set; }
+
+    /// <summary>With <see cref="FrameTimes"/>, the physics library's share of each frame.</summary>
+    public List<double> PhysicsTimes { get; } = [];
+
     public void Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
+        {
+            if (FrameTimes == null)
+            {
+                Runtime.Step();
+                continue;
+            }
+
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             Runtime.Step();
+            FrameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            PhysicsTimes.Add(Runtime.Scenes.Active.FindSystem<PhysicsWorld>()?.LibraryMilliseconds ?? 0);
+        }
     }
 
     public void Run(float seconds) => Step(Frames(seconds));
@@ -113,7 +130,7 @@ public sealed partial class GameHarness : IDisposable
     {
         var frames = Frames(timeout);
         for (var frame = 0; frame < frames && !condition(); frame++)
-            Runtime.Step();
+            Step();
         return condition();
     }
 

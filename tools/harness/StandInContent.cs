@@ -12,14 +12,21 @@ public static class StandInContent
 {
     public static readonly string[] Blocks = ["ground", "platform", "wall", "metal", "wood"];
 
+    private static readonly Vector2 Body = new(0.9f, 1.55f);
+    private static readonly Color HeroColor = Color.Hex(0x3d8bd9);
+    private static readonly Color EnemyColor = Color.Hex(0xd9483d);
+    private static readonly Color HostageColor = Color.Hex(0x4cb860);
+    private static readonly Color BlockColor = Color.Hex(0x8a7f9e);
+
     public static LevelBuilders Builders()
     {
         var builders = new LevelBuilders();
-        builders.Register<HeroObject>("hero", (_, level) => Character(Hero(level.Hero)).With<StandInShot>());
+        builders.Register<HeroObject>("hero", (_, level) =>
+            Character(Hero(level.Hero), HeroColor).With<StandInShot>());
         builders.Register<EnemyObject>("enemy", (item, _) =>
-            Character(new SceneObject("Enemy").With<Enemy>(enemy => enemy.villain = item.Villain)));
-        builders.Register<HostageObject>("hostage", (item, _) =>
-            Character(new SceneObject("Hostage").With<Hostage>(hostage => hostage.civilian = item.Civilian)));
+            Character(new SceneObject("Enemy").With<Enemy>(enemy => enemy.villain = item.Villain), EnemyColor));
+        builders.Register<HostageObject>("hostage", (item, _) => Character(
+            new SceneObject("Hostage").With<Hostage>(hostage => hostage.civilian = item.Civilian), HostageColor));
         foreach (var kind in Blocks)
             builders.Register<BlockObject>(kind, (item, level) => Block(item, level));
         return builders;
@@ -33,7 +40,14 @@ public static class StandInContent
         _ => new SceneObject("Zorvia").With<Zorvia>(),
     };
 
-    private static SceneObject Character(SceneObject made) => made.With<StandInGravity>();
+    /// <summary>A plain upright box with its pivot at the feet, as the game's characters have it.</summary>
+    private static SceneObject Character(SceneObject made, Color color) => made.With<StandInGravity>()
+        .With<SpriteRenderer>(box =>
+        {
+            box.size = Body;
+            box.pivot = new Vector2(0.5f, 0);
+            box.color = color;
+        });
 
     private static SceneObject Block(BlockObject item, LevelBuild level)
     {
@@ -41,6 +55,11 @@ public static class StandInContent
         var block = new SceneObject(item.Kind, level.Root) { Tag = "Ground" };
         block.Transform.LocalPosition = new(item.Position, 0);
         block.AddComponent<StandInBlock>().size = item.Extent;
+        block.With<SpriteRenderer>(box =>
+        {
+            box.size = item.Extent;
+            box.color = BlockColor;
+        });
         return block;
     }
 }

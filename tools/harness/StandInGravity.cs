@@ -5,18 +5,21 @@ namespace Carom.Tools.Harness;
 
 /// <summary>
 /// Lets a stand-in character fall when nothing holds it up, landing on the top of the first block below, and die
-/// when it falls out of the level.
+/// when it falls out of the level. A dead one fades, so that pictures show who is down.
 /// </summary>
 public sealed class StandInGravity : Component
 {
     private const float Gravity = 9.81f;
     private const float Standing = 0.05f;
     private const float OutOfLevel = -9;
+    private const float DeadAlpha = 0.3f;
 
     private float _speed;
 
     protected override void Update()
     {
+        if (GetComponent<Character>() is { isDead: true } && GetComponent<SpriteRenderer>() is { } look)
+            look.Alpha = DeadAlpha;
         var place = Transform.Position;
         var support = Support(place);
         if (support != null && place.Y - support.Top <= Standing)

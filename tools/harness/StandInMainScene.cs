@@ -12,9 +12,12 @@ public static class StandInMainScene
 {
     public const string Name = "Main";
 
+    private static readonly Color Background = Color.Hex(0x2b2450);
+
     public static void Build(Scene scene)
     {
-        new SceneObject("Main Camera").With<Camera>().Transform.Position = new Vector3(0, 0, -10);
+        new SceneObject("Main Camera").With<Camera>(camera => camera.backgroundColor = Background)
+            .Transform.Position = new Vector3(0, 0, -10);
         var game = new SceneObject("Game");
         var sound = game.AddComponent<SoundManager>();
         sound.soundData.sfxData = [.. Enum.GetValues<Sfx>().Select(sfx => new SfxData { sfx = sfx })];
