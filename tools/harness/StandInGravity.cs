@@ -16,6 +16,11 @@ public sealed class StandInGravity : Component
 
     private float _speed;
 
+    /// <summary>Blocks never come or go during an attempt, so they are found once.</summary>
+    private StandInBlock[] _blocks = [];
+
+    protected override void Start() => _blocks = Scenes.Current!.Active.FindAll<StandInBlock>();
+
     protected override void Update()
     {
         if (GetComponent<Character>() is { isDead: true } && GetComponent<SpriteRenderer>() is { } look)
@@ -46,10 +51,10 @@ public sealed class StandInGravity : Component
     }
 
     /// <summary>The highest block under the feet whose top is not above them.</summary>
-    private static StandInBlock? Support(Vector3 feet)
+    private StandInBlock? Support(Vector3 feet)
     {
         StandInBlock? best = null;
-        foreach (var block in Scenes.Current!.Active.FindAll<StandInBlock>())
+        foreach (var block in _blocks)
         {
             if (block.Spans(feet.X) && block.Top <= feet.Y + Standing && (best == null || block.Top > best.Top))
                 best = block;
