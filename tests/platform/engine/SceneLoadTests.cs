@@ -4,6 +4,9 @@ public sealed class SceneLoadTests : IDisposable
 {
     private readonly Runtime _runtime = new(Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString()));
 
+    // The error count is the whole process's: an earlier test that expected an error must not fail these.
+    public SceneLoadTests() => Log.Reset();
+
     public void Dispose() => _runtime.Dispose();
 
     [Fact]

@@ -53,8 +53,8 @@ internal static class Copier
             if (component.IsDestroyed)
                 continue;
             var made = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
-            made.Enabled = component.Enabled;
             made.SceneObject = copy;
+            made.Enabled = component.Enabled;
             map[component] = made;
             copy.AddComponent(made);
         }

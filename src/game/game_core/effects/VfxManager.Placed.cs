@@ -1,0 +1,65 @@
+namespace Carom.Manager;
+
+public sealed partial class VfxManager
+{
+    public Template? handZorviaEffect;
+    public Template? targetZorviaEffect;
+    public Template? explosionZorviaEffect;
+    public Template? silkEffect;
+
+    /// <summary>The glow in the telekinesis hero's hand while it holds something.</summary>
+    public SceneObject? AddHandZorviaEffect(Transform t, Vector3 pos, Vector3 scale) =>
+        Place(handZorviaEffect, t, made =>
+        {
+            made.Transform.LocalPosition = pos;
+            made.Transform.LocalScale = scale;
+        });
+
+    /// <summary>The mark on whatever the telekinesis hero has grabbed.</summary>
+    public SceneObject? AddTargetZorviaEffect(Transform t, Vector3 pos, Vector3 scale, Quaternion rotation) =>
+        Place(targetZorviaEffect, t, made =>
+        {
+            made.Transform.LocalPosition = pos;
+            made.Transform.LocalScale = scale;
+            made.Transform.Rotation = rotation;
+        });
+
+    /// <summary>The burst of a grabbed character blowing up.</summary>
+    public void AddExplosionZorviaEffect(Transform t, Vector3 pos, Vector3 scale) =>
+        Place(explosionZorviaEffect, t, made =>
+        {
+            made.Transform.LocalPosition = pos;
+            made.Transform.LocalScale = scale;
+        });
+
+    /// <summary>The silk stuck where the silk hero's line struck a wall, its up axis along the line.</summary>
+    public SceneObject? AddSilkEffect(Transform t, Vector3 pos, Vector3 scale, Vector3 dir) =>
+        Place(silkEffect, t, made =>
+        {
+            made.Transform.Position = pos;
+            made.Transform.LocalScale = scale;
+            made.Transform.Rotation = UpAlong(dir);
+        });
+
+    private static SceneObject? Place(Template? template, Transform parent, Action<SceneObject> place)
+    {
+        if (template == null)
+            return null;
+        var made = template.Instantiate(parent);
+        place(made);
+        return made;
+    }
+
+    // The turn that takes the up axis to the direction by the shortest way.
+    private static Quaternion UpAlong(Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-12f)
+            return Quaternion.Identity;
+        var to = Vector3.Normalize(direction);
+        var dot = Vector3.Dot(Vector3.UnitY, to);
+        if (dot < -0.9999f)
+            return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var axis = Vector3.Cross(Vector3.UnitY, to);
+        return Quaternion.Normalize(new Quaternion(axis, 1 + dot));
+    }
+}

@@ -1,0 +1,154 @@
+using Carom.Content;
+using Carom.Manager;
+using Carom.Panels;
+using Carom.Services;
+using Carom.Ui;
+using Carom.Utils;
+
+namespace Carom.Tests.Game.Screens.Home;
+
+/// <summary>A rewarded ad that the test completes, or not.</summary>
+public sealed class TestRewards : IRewardedAds
+{
+    public bool completes = true;
+
+    public List<string> Placements { get; } = [];
+
+    public void ShowRewardAds(string placement, Action succeeded)
+    {
+        Placements.Add(placement);
+        if (completes)
+            succeeded();
+    }
+}
+
+/// <summary>
+/// The main scene's home screen as the builder makes it, with the level flow behind it, on a manual clock and a
+/// pointer the test moves: what a player sees and presses.
+/// </summary>
+public sealed class HomeGame : IDisposable
+{
+    private readonly Runtime _runtime;
+
+    public HomeGame(GameData? record = null, float width = 1080, float height = 2340)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
+        _runtime = new Runtime(folder) { ScreenSize = new(width, height) };
+        Log.Reset();
+        Util.Store = new SaveFile(Path.Combine(folder, SaveFile.FileName));
+        GlobalVariable.GameData = record ?? GameData.FirstRun();
+        GlobalVariable.IsFirstSession = false;
+        GameManager.Settings = new LevelFlowSettings();
+        GameManager.Ads = new NoLevelFlowAds();
+        HomeManager.Rewards = Rewards;
+        Lettering.Install();
+
+        var eye = new SceneObject("Main Camera");
+        eye.Transform.Position = new(0, 0, -10);
+        eye.AddComponent<Camera>();
+        var game = new SceneObject("Game");
+        Sound = game.AddComponent<SoundManager>();
+        Sound.soundData.sfxData = [.. Enum.GetValues<Sfx>().Select(sfx => new SfxData { sfx = sfx })];
+        Sound.Played += (sfx, _, _) => Sounds.Add(sfx);
+        var characters = game.AddComponent<CharacterManager>();
+        characters.characterData.heroData = [.. SkinArt.HeroRows()];
+        Levels = new SceneObject("Levels").AddComponent<LevelManager>();
+        Flow = game.AddComponent<GameManager>();
+        var canvas = UiKit.Canvas("Canvas");
+        Parts = HomeScreen.Build(canvas.Transform);
+        Rating = HomeScreen.BuildRatingPanel(canvas.Transform);
+        Flow.rateUs = Rating;
+        Step();
+    }
+
+    public HomeScreenParts Parts { get; }
+
+    public HomeManager Home => Parts.Home;
+
+    public GameManager Flow { get; }
+
+    public LevelManager Levels { get; }
+
+    public RatingPanel Rating { get; }
+
+    public SoundManager Sound { get; }
+
+    public List<Sfx> Sounds { get; } = [];
+
+    public TestRewards Rewards { get; } = new();
+
+    public Runtime Runtime => _runtime;
+
+    public SwipeMenu Menu(Hero hero) => Home.GetType().GetField($"{hero.ToString().ToLowerInvariant()}SwipeMenu")!
+        .GetValue(Home) as SwipeMenu ?? throw new InvalidOperationException();
+
+    public LevelPanel LevelList(Hero hero) => Parts.LevelPanels[(int)hero];
+
+    public static HeroGameData Record(Hero hero) => Util.GetHeroGameData(hero)!;
+
+    public bool Shows(string name) => Find(name) is { ActiveInHierarchy: true };
+
+    public SceneObject? Find(string name) =>
+        Scenes.Current!.Active.Roots.SelectMany(root => Deep(root.Transform)).FirstOrDefault(each => each.Name == name);
+
+    public void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            _runtime.Step();
+    }
+
+    public void Run(float seconds) => Step((int)(seconds * Clock.FramesPerSecond));
+
+    /// <summary>Taps the middle of a visible piece, through the pointer, as a finger would.</summary>
+    public void Tap(SceneObject target) => Tap(target.RectTransform().ScreenBounds.Center);
+
+    public void Tap(Vector2 at)
+    {
+        _runtime.Pointer.Push(new(PointerEventKind.Down, at));
+        Step();
+        _runtime.Pointer.Push(new(PointerEventKind.Up, at));
+        Step();
+    }
+
+    public void Tap(string name) => Tap(Find(name) ?? throw new InvalidOperationException($"No {name}"));
+
+    /// <summary>Presses, moves evenly over some frames and lets go.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    {
+        _runtime.Pointer.Push(new(PointerEventKind.Down, from));
+        Step();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            _runtime.Pointer.Push(new(PointerEventKind.Move, Vector2.Lerp(from, to, (float)frame / frames)));
+            Step();
+        }
+
+        _runtime.Pointer.Push(new(PointerEventKind.Up, to));
+        Step();
+    }
+
+    public void Wheel(Vector2 at, float steps)
+    {
+        _runtime.Pointer.Push(new(PointerEventKind.Move, at));
+        _runtime.Pointer.Push(new(PointerEventKind.Wheel, at, steps));
+        Step();
+    }
+
+    public static GameData SavedRecord() => Util.Store.Load<GameData>("gameData") ?? new GameData();
+
+    /// <summary>Errors the test expects; any other logged error fails it.</summary>
+    public int expectedErrors;
+
+    public void Dispose()
+    {
+        HomeManager.Rewards = new AdsManagerRewards();
+        RatingPanel.ReviewService = () => ServiceHub.StoreReview;
+        var errors = Log.ErrorCount;
+        var lines = string.Join("\n", Log.Lines().Select(line => line.ToString()));
+        _runtime.Dispose();
+        Assert.True(errors == expectedErrors, lines);
+    }
+
+    private static IEnumerable<SceneObject> Deep(Transform root) =>
+        new[] { root.SceneObject }.Concat(root.Children.SelectMany(Deep));
+}
