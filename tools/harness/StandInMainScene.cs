@@ -1,6 +1,6 @@
+using Carom.Content.Templates;
 using Carom.Manager;
 using Carom.Panels;
-using Carom.Weapons;
 
 namespace Carom.Tools.Harness;
 
@@ -25,10 +25,9 @@ public static class StandInMainScene
         var characters = game.AddComponent<CharacterManager>();
         characters.SetPanels(MakePanel<Panel>("Kestron unlocked"), MakePanel<Panel>("Tarvel unlocked"),
             MakePanel<Panel>("Zorvia unlocked"));
-        new SceneObject("AimController").AddComponent<AimController>();
+        WeaponTemplates.Equip(new SceneObject("AimController").AddComponent<AimController>());
         new SceneObject("LevelManager").AddComponent<LevelManager>();
-        var rifle = new SceneObject("SniperRifle").AddComponent<SniperRifle>();
-        rifle.SceneObject.SetActive(false);
+        var rifle = WeaponTemplates.Scope();
         var manager = game.AddComponent<GameManager>();
         manager.finishGamePanel = MakePanel<FinishGamePanel>("Finish");
         manager.inGamePanel = MakePanel<InGamePanel>("InGame");

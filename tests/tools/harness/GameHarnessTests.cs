@@ -19,13 +19,14 @@ public sealed class GameHarnessTests
     }
 
     [Fact]
-    public void A_press_on_empty_floor_is_a_shot_that_misses_and_the_last_one_loses()
+    public void Throws_away_from_the_enemy_miss_and_the_last_one_loses()
     {
         using var game = new GameHarness(new HarnessOptions { LevelsFolder = ToolFixtures.Levels });
         game.SelectLevel(Hero.Umbrane, 1);
 
-        game.Tap(new Vector2(0, -3));
-        game.Drag(new Vector2(-1, 0), new Vector2(1, 1), seconds: 0.3f);
+        game.Tap(new Vector2(-2.4f, 3));
+        game.Run(2);
+        game.Drag(new Vector2(-1, 0), new Vector2(-3.5f, 4), seconds: 0.3f);
         game.RunUntil(() => game.Outcome != Outcome.Open, timeout: 10);
 
         Assert.Equal((Outcome.Lose, 2, 0), (game.Outcome, game.Shots, game.ErrorCount));

@@ -29,9 +29,10 @@ public sealed class CheckVerbTests
         Assert.Contains("Umbrane/Level3: its solution does not win three stars: lost with 0 stars after 1 shots",
             lines);
         Assert.Contains("Umbrane/Level4: good", lines);
-        // The fourth level can be won by pointing at its enemies, and it is the only one past the first three.
-        Assert.Contains("pointing straight wins in more than one level in four", lines);
-        Assert.Equal("4 levels checked, 4 problems", lines[^1]);
+        // Pointing straight at the enemy on the platform clips the platform's corner, so the fourth level is no gift.
+        Assert.Contains("pointing straight at each enemy wins three stars in 0 of 1 levels after each hero's first 3",
+            lines);
+        Assert.Equal("4 levels checked, 3 problems", lines[^1]);
     }
 
     private static string[] Lines(StringWriter output) =>

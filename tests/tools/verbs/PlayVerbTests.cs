@@ -9,9 +9,9 @@ public sealed class PlayVerbTests
     {
         var input = new StringReader("""
             {"hero":"Umbrane","level":1,"seed":1}
-            {"hero":"Umbrane","level":1,"seed":2,"gestures":[{"at":0.5,"seconds":0.2,"path":[[0,-3]]}]}
+            {"hero":"Umbrane","level":1,"seed":2,"gestures":[{"at":0.5,"seconds":0.2,"path":[[-2.4,4]]}]}
 
-            {"hero":"Umbrane","level":4,"gestures":[{"at":0.2,"seconds":0.1,"path":[[1,-3.3]]}]}
+            {"hero":"Umbrane","level":4,"gestures":[{"at":0.2,"seconds":0.1,"path":[[-3,-3.3]]}]}
             """);
         var output = new StringWriter();
 

@@ -17,21 +17,23 @@ public sealed class SolverTests
         var first = wins[0];
         Assert.Equal("press at the character at [2.5, -3.3]", first.Kind);
         Assert.Equal("- { at: 0.5, seconds: 0.2, path: [[2.5, -3.3]] }", Solver.Yaml(first.Gestures.Single()));
-        // Every win presses where the enemy stands, and none on the empty floor that the file's solution picked.
-        Assert.All(wins, win => Assert.InRange(win.Gestures.Single().Path[^1][0], 2, 3));
+        // Throws along the floor and banks off it win too; the file's throw straight up is not among them.
+        Assert.True(wins.Count > 1);
+        Assert.DoesNotContain(wins, win => win.Gestures.Single().Path[^1][1] > 0);
     }
 
     [Fact]
-    public void Two_enemies_apart_take_two_shots_and_each_win_is_rated_for_a_hand()
+    public void Each_win_is_printed_with_how_forgiving_it_is_and_the_lines_to_paste()
     {
         var output = new StringWriter();
 
-        var code = SolveVerb.Run(output, ToolFixtures.Levels, Hero.Umbrane, 4);
+        var code = SolveVerb.Run(output, ToolFixtures.Levels, Hero.Umbrane, 1);
 
         Assert.Equal(0, code);
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.StartsWith("2 shots, 3 stars: press at the character at [-0.5, -3.3], then press at the character at " +
-            "[2.5, 1.7]; 10 of 10 jittered tries win three stars", lines[0]);
-        Assert.Equal(15, lines.Length);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal("1 shots, 3 stars: press at the character at [2.5, -3.3]; 10 of 10 jittered tries win three stars",
+            lines[0]);
+        Assert.Equal("- { at: 0.5, seconds: 0.2, path: [[2.5, -3.3]] }", lines[1]);
+        Assert.Equal(10, lines.Length);
     }
 }
