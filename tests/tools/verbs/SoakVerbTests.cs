@@ -13,6 +13,10 @@ public sealed class SoakVerbTests
 
         Assert.True(code == 0, output.ToString());
         Assert.StartsWith("soak clean: seed 7, 1 minutes of game", output.ToString());
+        // The same seed plays the same game, so a failure found once can be played again.
+        var again = new StringWriter();
+        SoakVerb.Run(again, ToolFixtures.Levels, seed: 7, minutes: 1);
+        Assert.Equal(output.ToString(), again.ToString());
     }
 
     [Fact]
