@@ -1,58 +1,23 @@
+using Carom.Services;
+using Carom.Utils;
+
 namespace Carom.Content;
 
-/// <summary>Everything the game holds, registered with a running game: for now, a boot scene to start in.</summary>
+/// <summary>Everything the game holds, registered with a running game: the boot scene and the main scene.</summary>
 public static class GameContent
 {
     /// <summary>The scene the game starts in.</summary>
     public const string BootScene = "Loading";
 
-    public static void Install(Runtime runtime) => runtime.Scenes.Register(BootScene, BuildLoading);
-
-    private static void BuildLoading(Scene scene)
+    /// <summary>
+    /// Registers the scenes. <paramref name="warm"/> has the boot warm the physics and make the sounds while its bar
+    /// runs, which a player's game wants and a quick test does not.
+    /// </summary>
+    public static void Install(Runtime runtime, bool warm = true)
     {
-        var camera = new SceneObject("Main Camera").With<Camera>().With<AudioSource>().With<PressFlash>();
-        camera.Transform.Position = new Vector3(0, 0, -10);
-    }
-
-    /// <summary>Shows that the game hears the pointer: each press flips the background's colour, with a blip.</summary>
-    private sealed class PressFlash : Component
-    {
-        private const float BlipSeconds = 0.08f;
-        private const float BlipHz = 660;
-
-        private static readonly Color Resting = Color.Hex(0x2b2450);
-        private static readonly Color Pressed = Color.Hex(0xf2b134);
-        private static readonly AudioClip Blip = new("Blip", MakeBlip);
-
-        private Camera? _camera;
-        private AudioSource? _speaker;
-
-        protected override void Awake()
-        {
-            _camera = GetComponent<Camera>();
-            _speaker = GetComponent<AudioSource>();
-            if (_camera != null)
-                _camera.backgroundColor = Resting;
-        }
-
-        protected override void Update()
-        {
-            if (_camera == null || !Input.Pointer.WasPressed)
-                return;
-            _camera.backgroundColor = _camera.backgroundColor == Resting ? Pressed : Resting;
-            _speaker?.PlayOneShot(Blip, 0.5f);
-        }
-
-        private static float[] MakeBlip()
-        {
-            var samples = new float[(int)(BlipSeconds * AudioClip.SampleRate)];
-            for (var index = 0; index < samples.Length; index++)
-            {
-                var fade = 1 - (float)index / samples.Length;
-                samples[index] = fade * fade * MathF.Sin(2 * MathF.PI * BlipHz * index / AudioClip.SampleRate);
-            }
-
-            return samples;
-        }
+        Lettering.Install();
+        Util.Store = SaveFile.InDataFolder();
+        runtime.Scenes.Register(BootScene, scene => LoadingScene.Build(scene, warm));
+        runtime.Scenes.Register(MainScene.Name, MainScene.Build);
     }
 }

@@ -7,4 +7,12 @@ public interface ILevelFlowAds
     void ShowInterAds(string placement, Action closed);
 
     void ShowCollapsibleBanner(string placement, float delay);
+
+    /// <summary>
+    /// A rewarded ad; <paramref name="succeeded"/> runs once, only when the ad was watched to its reward. A layer with
+    /// no rewarded ads shows none, and nothing is earned.
+    /// </summary>
+    void ShowRewardAds(string placement, Action succeeded)
+    {
+    }
 }

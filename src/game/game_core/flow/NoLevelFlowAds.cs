@@ -8,4 +8,9 @@ public sealed class NoLevelFlowAds : ILevelFlowAds
     public void ShowCollapsibleBanner(string placement, float delay)
     {
     }
+
+    // With no ad to watch, nothing is earned.
+    public void ShowRewardAds(string placement, Action succeeded)
+    {
+    }
 }
