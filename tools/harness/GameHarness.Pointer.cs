@@ -55,6 +55,12 @@ public sealed partial class GameHarness
         var button = Buttons().FirstOrDefault(found => Names(found, label)) ??
             throw new InvalidOperationException($"No button called {label} is on the screen, only " +
                 string.Join(", ", Buttons().Select(found => found.SceneObject.Name)));
+        Click(button);
+    }
+
+    /// <summary>Taps the centre of a button, as a finger would.</summary>
+    public void Click(UiButton button)
+    {
         var centre = button.SceneObject.RectTransform().ScreenBounds.Center;
         Runtime.Pointer.Push(new(PointerEventKind.Down, centre));
         Runtime.Pointer.Push(new(PointerEventKind.Up, centre));

@@ -25,23 +25,21 @@ public sealed partial class GameHarness : IDisposable
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "carom-harness", Guid.NewGuid().ToString());
         LevelsFolder = options.LevelsFolder ?? LevelFolders.Default();
         Runtime = new Runtime(DataFolder, options.Seed, startDate: new DateTime(2026, 1, 1, 12, 0, 0));
-        Util.Store = new SaveFile(Path.Combine(DataFolder, SaveFile.FileName));
-        GlobalVariable.GameData = GameData.FirstRun();
+        AdsManager.ClearEvents();
+        RemoteConfigManager.ResetValues();
+        Script = new ServiceScript();
+        options.Script?.Invoke(Script);
+        ServiceHub.UseLocal(Script, ShippedRemoteConfig.Read);
+        GlobalVariable.GameData = null!;
         GlobalVariable.IsFirstSession = false;
         GameManager.Settings = new LevelFlowSettings();
-        GameManager.Ads = new NoLevelFlowAds();
         Library = new LevelLibrary(LevelsFolder, options.Builders ?? StandInContent.Builders());
 
-        GameContent.Install(Runtime);
-        var standIn = !Runtime.Scenes.Has(StandInMainScene.Name);
-        if (standIn)
-            Runtime.Scenes.Register(StandInMainScene.Name, StandInMainScene.Build);
+        // The physics warm-up and the sounds are for a player's first seconds; the tools want a quick start.
+        GameContent.Install(Runtime, warm: false);
         Runtime.Scenes.Load(GameContent.BootScene);
-        Step();
-        // A boot of the game's own goes on to the main scene by itself; the stand-in is ours to open.
-        if (standIn)
-            Runtime.Scenes.Load(StandInMainScene.Name);
-        if (!RunUntil(() => InMain, BootSeconds))
+        // The boot's overlay stays up until the home screen has settled; only then can a player touch anything.
+        if (!RunUntil(() => InMain && !BootOverlayUp, BootSeconds))
             throw new InvalidOperationException("The game never reached its main scene.");
         Step();
         Library.Use();
@@ -55,7 +53,13 @@ public sealed partial class GameHarness : IDisposable
 
     public LevelLibrary Library { get; }
 
-    public bool InMain => Runtime.Scenes.Active.Name == StandInMainScene.Name && GameManager.Instance.Exists();
+    /// <summary>How the local ad and remote-value services behave, failures included.</summary>
+    public ServiceScript Script { get; }
+
+    public static bool BootOverlayUp =>
+        LoadingManager.IsInstanceExisting && LoadingManager.Instance.panel is { ActiveInHierarchy: true };
+
+    public bool InMain => Runtime.Scenes.Active.Name == MainScene.Name && GameManager.Instance.Exists();
 
     public GameManager Game => GameManager.Instance!;
 
@@ -65,10 +69,14 @@ public sealed partial class GameHarness : IDisposable
 
     public bool AimOn => AimController.Instance is { active: true };
 
-    /// <summary>Game time of the frame in which aiming came on for the level being played.</summary>
+    /// <summary>The time (<see cref="Now"/>) of the frame in which aiming came on for the level being played.</summary>
     public double AimStart { get; private set; }
 
-    public double Now => Runtime.Clock.Time;
+    /// <summary>Seconds since the start as a hand lives them, which a paused game does not stop.</summary>
+    public double Now => Runtime.Clock.RealTime;
+
+    /// <summary>Seconds of game, which stand still while the game is paused.</summary>
+    public double GameTime => Runtime.Clock.Time;
 
     /// <summary>Lines logged at error level since the game started.</summary>
     public int ErrorCount => Log.ErrorCount;
@@ -143,6 +151,8 @@ public sealed partial class GameHarness : IDisposable
         if (Util.GetHeroGameData(hero) == null)
             CharacterManager.UnlockHero(hero);
         GlobalVariable.GameData.SelectedHero = hero;
+        // As the home screen's own buttons do, it goes away before the level comes.
+        HomeManager.Instance?.HidePanel();
         Game.SelectLevel(level);
         if (!RunUntil(() => IsPlaying(hero, level), timeout: 5))
             return false;

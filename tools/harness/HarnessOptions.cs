@@ -1,4 +1,5 @@
 using Carom.Levels;
+using Carom.Services;
 
 namespace Carom.Tools.Harness;
 
@@ -15,4 +16,7 @@ public sealed class HarnessOptions
 
     /// <summary>What builds the objects of a level file; the stand-in content when null.</summary>
     public LevelBuilders? Builders { get; init; }
+
+    /// <summary>Sets how the local services behave before the game starts: slow, failing or offline.</summary>
+    public Action<ServiceScript>? Script { get; init; }
 }

@@ -1,10 +1,12 @@
+using Carom.Services;
 using Carom.Tools.Harness;
 
 namespace Carom.Tools.Verbs;
 
 /// <summary>
 /// Random input on the whole game for a stretch of game time: presses and drags anywhere, with every hero, retries
-/// and trips home at awkward moments, the program sent to the background and back. It stops at the first error
+/// and trips home at awkward moments, the program sent to the background and back, any button on the screen, and
+/// ad services that fail at random. It stops at the first error
 /// logged, negative balance, attempt left undecided after its last shot, or screen with no way on.
 /// </summary>
 internal sealed class SoakVerb
@@ -15,7 +17,11 @@ internal sealed class SoakVerb
     /// <summary>With nothing to aim, no decision and no button, the player is stuck.</summary>
     private const float StuckSeconds = 10;
 
+    /// <summary>No action takes this long unless a frame of the game never ends.</summary>
+    private const int HungMilliseconds = 60_000;
+
     private readonly Random _random;
+    private long _progress = Environment.TickCount64;
     private readonly string _levelsFolder;
     private readonly List<(Hero Hero, int Number)> _levels;
     private readonly GameHarness _game;
@@ -30,7 +36,7 @@ internal sealed class SoakVerb
         _levelsFolder = levelsFolder;
         _levels = [.. Enum.GetValues<Hero>()
             .SelectMany(hero => LevelFolders.Numbers(levelsFolder, hero).Select(number => (hero, number)))];
-        _game = new GameHarness(new HarnessOptions { LevelsFolder = levelsFolder, Seed = seed });
+        _game = new GameHarness(new HarnessOptions { LevelsFolder = levelsFolder, Seed = seed, Script = Unsteady });
     }
 
     public int Actions { get; private set; }
@@ -42,6 +48,15 @@ internal sealed class SoakVerb
     public static int Run(TextWriter output, string levelsFolder, int seed, float minutes)
     {
         var soak = new SoakVerb(seed, levelsFolder);
+        // A frame that never ends cannot be stopped from inside, so a watch from outside reports it and ends the run.
+        using var watch = new Timer(_ =>
+        {
+            if (Environment.TickCount64 - Interlocked.Read(ref soak._progress) < HungMilliseconds)
+                return;
+            output.WriteLine($"soak failed after {soak.Actions} actions: a frame of the game never ended (seed {seed})");
+            output.Flush();
+            Environment.Exit(1);
+        }, null, HungMilliseconds, HungMilliseconds / 4);
         try
         {
             var problem = soak._levels.Count == 0 ? $"there are no levels in {levelsFolder}" : soak.Soak(minutes * 60);
@@ -68,6 +83,7 @@ internal sealed class SoakVerb
             return "the first level never became playable";
         while (_game.Now < seconds)
         {
+            Interlocked.Exchange(ref _progress, Environment.TickCount64);
             Act();
             Actions++;
             if (Problem() is { } problem)
@@ -112,13 +128,39 @@ internal sealed class SoakVerb
             _game.Run(Between(0.1f, 2));
             _game.Runtime.SetPaused(false);
         }
+        else if (roll < 0.98)
+        {
+            Trouble(_game.Script);
+        }
         else if (_game.Buttons().ToList() is { Count: > 0 } buttons)
         {
-            _game.Click(buttons[_random.Next(buttons.Count)].SceneObject.Name);
+            _game.Click(buttons[_random.Next(buttons.Count)]);
         }
         else
         {
             Open(Pick());
+        }
+    }
+
+    /// <summary>Services that start slowly, or not at all, from the first frame.</summary>
+    private void Unsteady(ServiceScript script)
+    {
+        script.MediationStartSeconds = Between(0, 3);
+        script.MediationNeverStarts = _random.NextDouble() < 0.2;
+        // Analytics that cannot start log an error by design, so that failure is left out of the soak.
+        script.FetchSeconds = Between(0, 5);
+        Trouble(script);
+    }
+
+    /// <summary>An ad network that stops filling, fails to load or to show, or never gets ready.</summary>
+    private void Trouble(ServiceScript script)
+    {
+        foreach (var format in new[] { script.Interstitial, script.Rewarded, script.AppOpen, script.Banner })
+        {
+            format.NoFill = _random.NextDouble() < 0.3;
+            format.FailDisplay = _random.NextDouble() < 0.2;
+            format.NeverReady = _random.NextDouble() < 0.1;
+            format.FailNextLoads = _random.Next(3);
         }
     }
 
@@ -133,12 +175,12 @@ internal sealed class SoakVerb
         if (shots != _lastShots)
         {
             _lastShots = shots;
-            _lastShotAt = _game.Now;
+            _lastShotAt = _game.GameTime;
         }
 
         var level = _game.Levels.currentLevel;
         if (_game.Outcome == Outcome.Open && level != null && shots >= level.maxShoot && !_rifleOpened &&
-            _game.Now - _lastShotAt > UndecidedSeconds)
+            _game.GameTime - _lastShotAt > UndecidedSeconds)
             return $"{level.hero}/Level{level.id} is undecided {UndecidedSeconds} s after its last shot";
 
         var wayOn = _game.AimOn || _game.Outcome != Outcome.Open || _game.RifleOffered || _game.Buttons().Any();
