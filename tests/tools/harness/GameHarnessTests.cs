@@ -46,6 +46,21 @@ public sealed class GameHarnessTests
     }
 
     [Fact]
+    public void Buttons_are_found_by_name_or_label_and_tapped_where_they_are_shown()
+    {
+        using var game = new GameHarness(new HarnessOptions { LevelsFolder = ToolFixtures.Levels });
+        game.SelectLevel(Hero.Umbrane, 1);
+
+        game.Click("Settings");
+        Assert.True(game.Game.settingPanel!.IsShown);
+        game.Click("RESUME");
+
+        Assert.False(game.Game.settingPanel.IsShown);
+        var missing = Assert.Throws<InvalidOperationException>(() => game.Click("CLOSE"));
+        Assert.Contains("Settings", missing.Message);
+    }
+
+    [Fact]
     public void A_level_that_is_not_there_is_reported_as_not_selected()
     {
         using var game = new GameHarness(new HarnessOptions { LevelsFolder = ToolFixtures.Levels });
