@@ -1,6 +1,7 @@
 using System.Reflection;
 using Carom.Content;
 using Carom.Desktop;
+using Carom.Services;
 
 namespace Carom;
 
@@ -17,6 +18,8 @@ internal static class Game
         {
             using var log = new LogFile(dataFolder);
             using var runtime = new Runtime(dataFolder, seed: Environment.TickCount, host: new DesktopServices());
+            // No real network, store or analytics service is connected: the local providers stand in for them.
+            ServiceHub.UseLocal(shippedConfig: ShippedRemoteConfig.Read);
             GameContent.Install(runtime);
             var start = sceneName ?? (runtime.Scenes.Has(GameContent.BootScene) ? GameContent.BootScene : null);
             if (start != null && !runtime.Scenes.Has(start))

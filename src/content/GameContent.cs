@@ -19,5 +19,6 @@ public static class GameContent
         Util.Store = SaveFile.InDataFolder();
         runtime.Scenes.Register(BootScene, scene => LoadingScene.Build(scene, warm));
         runtime.Scenes.Register(MainScene.Name, MainScene.Build);
+        AdSampleScenes.Register(runtime.Scenes);
     }
 }

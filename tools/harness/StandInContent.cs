@@ -30,9 +30,9 @@ public static class StandInContent
             return level.Hero == Carom.Hero.Umbrane ? hero : hero.With<StandInShot>();
         });
         builders.Register<EnemyObject>("enemy", (item, _) =>
-            Character(new SceneObject("Enemy").With<Enemy>(enemy => enemy.villain = item.Villain), "Enemy", EnemyColor));
+            Character(new SceneObject("Enemy").With<Enemy>(enemy => enemy.type = item.Villain), "Enemy", EnemyColor));
         builders.Register<HostageObject>("hostage", (item, _) => Character(
-            new SceneObject("Hostage").With<Hostage>(hostage => hostage.civilian = item.Civilian), "Civilian",
+            new SceneObject("Hostage").With<Hostage>(hostage => hostage.type = item.Civilian), "Civilian",
             HostageColor));
         foreach (var kind in Blocks)
             builders.Register<BlockObject>(kind, (item, level) => Block(item, level));

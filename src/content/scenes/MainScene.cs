@@ -19,7 +19,7 @@ public static class MainScene
     public static SoundLibrary Sounds { get; } = new();
 
     /// <summary>The builders of level objects; the kinds of objects register theirs here.</summary>
-    public static LevelBuilders Builders { get; } = LevelContent.Blocks();
+    public static LevelBuilders Builders { get; } = AllBuilders();
 
     public static void Build(Scene scene)
     {
@@ -45,9 +45,14 @@ public static class MainScene
             sound.output = Speakers(managers);
         });
         SceneSound.FollowSettings();
-        EffectTemplates.Install(managers.AddComponent<VfxManager>());
+        var effects = managers.AddComponent<VfxManager>();
+        EffectTemplates.Install(effects);
         var characters = managers.AddComponent<CharacterManager>();
-        WeaponTemplates.Equip(new SceneObject("AimController").AddComponent<AimController>());
+        CharacterContent.Install(effects, characters);
+        var aim = new SceneObject("AimController").AddComponent<AimController>();
+        WeaponTemplates.Equip(aim);
+        RocketTemplates.Equip(aim);
+        SilkTemplates.Equip(aim);
         new SceneObject("LevelManager").AddComponent<LevelManager>();
         var rifle = WeaponTemplates.Scope();
         rifle.SceneObject.SetActive(false);
@@ -63,6 +68,14 @@ public static class MainScene
         };
         managers.With<GameManager>(manager => game.Wire(manager, rifle));
         game.Finish();
+    }
+
+    private static LevelBuilders AllBuilders()
+    {
+        var builders = LevelContent.Blocks();
+        CharacterContent.AddCharacters(builders);
+        PortTemplates.AddPorts(builders);
+        return builders;
     }
 
     private static SceneSound Speakers(SceneObject managers)

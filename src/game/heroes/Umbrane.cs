@@ -37,11 +37,11 @@ public sealed partial class Umbrane : Hero
     /// <summary>How far the arm points at its target, from 0 (the animation's own) to 1.</summary>
     public float AimWeight => _aimIK?.weight ?? 0;
 
-    public void PrepareWeapon()
+    public override void PrepareWeapon()
     {
         Log.Info("PrepareWeapon");
         SoundManager.Instance?.PlaySfx(Sfx.TalonetPrepare, 1);
-        SetAnimation(nameof(CharacterAnimation.IsAim));
+        SetAnimation(CharacterAnimation.IsAim);
     }
 
     public void ControlAimIK(Transform aimPoint)
@@ -70,7 +70,7 @@ public sealed partial class Umbrane : Hero
         isThrowing = true;
         _aimIK?.Enabled = false;
         GameManager.Instance?.AddShootCount();
-        SetAnimation(nameof(CharacterAnimation.IsThrow));
+        SetAnimation(CharacterAnimation.IsThrow);
         StartRoutine(DoThrow(dir, weapon));
         StopRoutine(_resetAnimation);
         _resetAnimation = StartRoutine(ResetAnimation());
@@ -114,7 +114,7 @@ public sealed partial class Umbrane : Hero
     private IEnumerator ResetAnimation()
     {
         yield return Wait.Seconds(IdleDelay);
-        SetAnimation(nameof(CharacterAnimation.IsIdle));
+        SetAnimation(CharacterAnimation.IsIdle);
     }
 
     private static void SetSolid(Collider? collider, Body? body, bool solid)

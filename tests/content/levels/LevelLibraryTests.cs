@@ -27,7 +27,7 @@ public sealed class LevelLibraryTests : IDisposable
         Log.Reset();
         _builders.Register<HeroObject>("hero", (_, _) => new SceneObject("Hero").With<Umbrane>());
         _builders.Register<EnemyObject>("enemy", (item, _) =>
-            new SceneObject("Enemy").With<Enemy>(enemy => enemy.villain = item.Villain));
+            new SceneObject("Enemy").With<Enemy>(enemy => enemy.type = item.Villain));
         _builders.Register<BlockObject>("ground", (_, level) => new SceneObject("Ground", level.Root) { Tag = "Ground" });
     }
 
@@ -48,7 +48,7 @@ public sealed class LevelLibraryTests : IDisposable
         Assert.Equal((Hero.Umbrane, 3, 1, 1), (level.hero, level.id, level.maxShoot, level.minShoot3Stars));
         var content = Assert.Single(template.Prototype.GetComponentsInChildren<DynamicObjects>(includeInactive: true));
         var enemy = content.GetComponentInChildren<Enemy>(includeInactive: true)!;
-        Assert.Equal((Villain)2, enemy.villain);
+        Assert.Equal((Villain)2, enemy.type);
         Assert.Equal(new Vector3(3, -4, 0), enemy.Transform.LocalPosition);
         // The ground never changes, so its builder keeps it out of the copied content.
         Assert.Same(template.Prototype.Transform, template.Prototype.Transform.Find("Ground")!.Parent);

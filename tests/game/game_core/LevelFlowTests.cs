@@ -68,7 +68,8 @@ public sealed class LevelFlowTests : IDisposable
         Assert.False(_game.Manager.inGamePanel!.SniperRifleHighlighted);
         _game.Run(0.2f);
         Assert.True(_game.Manager.inGamePanel!.SniperRifleHighlighted);
-        Assert.Equal(1, _game.Enemies[0].LookArounds);
+        // Once on its own in its first seconds, and again as the rifle is offered.
+        Assert.Equal(2, _game.Enemies[0].LookArounds);
 
         _game.Run(2.8f);
         Assert.Equal(Outcome.Open, _game.Outcome);

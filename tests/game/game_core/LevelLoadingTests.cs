@@ -22,8 +22,9 @@ public sealed class LevelLoadingTests : IDisposable
         Assert.Equal(7, _game.HeroRecord.CurrentLevelId);
         Assert.Equal("x4", _game.Manager.inGamePanel!.ShotsText);
         AssertOneLiveCopy();
+        // The sign starts hidden, and the hostage holds it up from its first frame until its first cry ends.
         var sign = _game.Hostages[0].helpMeSprite!;
-        Assert.False(sign.ActiveSelf);
+        Assert.True(sign.ActiveSelf);
         Assert.Equal(new Vector3(-0.03f, 0.3f, 0.5f), sign.Transform.LocalPosition);
     }
 

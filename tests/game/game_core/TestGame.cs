@@ -1,4 +1,5 @@
 using Carom.Characters;
+using Carom.Content;
 using Carom.Levels;
 using Carom.Manager;
 using Carom.Panels;
@@ -41,8 +42,14 @@ public sealed class TestGame : IDisposable
         Sound = game.AddComponent<SoundManager>();
         Sound.soundData.sfxData = [.. Enum.GetValues<Sfx>().Select(sfx => new SfxData { sfx = sfx })];
         Sound.Played += (sfx, _, _) => Sounds.Add(sfx);
-        game.AddComponent<VfxManager>();
+        game.With<VfxManager>(vfx =>
+        {
+            vfx.bloodDirectionalEffect = BloodEffects.BloodDirectional;
+            vfx.bloodSprayEffect = BloodEffects.BloodSpray;
+            vfx.deadEffect = Carom.Content.Templates.EffectTemplates.DeathPuff;
+        });
         Characters = game.AddComponent<CharacterManager>();
+        Characters.characterData = CharacterSkins.Data();
         Characters.SetPanels(MakePanel<Panel>("Kestron unlocked"), MakePanel<Panel>("Tarvel unlocked"),
             MakePanel<Panel>("Zorvia unlocked"));
         Aim = new SceneObject("Aim").AddComponent<AimController>();
@@ -171,15 +178,22 @@ public sealed class TestGame : IDisposable
         var builders = new LevelBuilders();
         builders.Register<HeroObject>("hero", (_, _) => hero switch
         {
-            Carom.Hero.Umbrane => new SceneObject("Umbrane").With<Umbrane>(),
-            Carom.Hero.Kestron => new SceneObject("Kestron").With<Kestron>(),
-            Carom.Hero.Tarvel => new SceneObject("Tarvel").With<Tarvel>(),
-            _ => new SceneObject("Zorvia").With<Zorvia>(),
+            Carom.Hero.Umbrane => Floating(CharacterTemplates.Hero<Umbrane>()),
+            Carom.Hero.Kestron => Floating(CharacterTemplates.Hero<Kestron>()),
+            Carom.Hero.Tarvel => Floating(CharacterTemplates.Hero<Tarvel>()),
+            _ => Floating(CharacterTemplates.Hero<Zorvia>()),
         });
         builders.Register<EnemyObject>("enemy", (item, _) =>
-            new SceneObject("Enemy").With<Enemy>(enemy => enemy.villain = item.Villain));
+            Floating(CharacterTemplates.Enemy(item.Villain)));
         builders.Register<HostageObject>("hostage", (item, _) =>
-            new SceneObject("Hostage").With<Hostage>(hostage => hostage.civilian = item.Civilian));
+            Floating(CharacterTemplates.Hostage(item.Civilian)));
         return builders;
+    }
+
+    /// <summary>The test levels have no ground: their characters stand in the air where they were put.</summary>
+    private static SceneObject Floating(SceneObject character)
+    {
+        character.GetComponent<Body>()!.useGravity = false;
+        return character;
     }
 }

@@ -50,15 +50,17 @@ public sealed class AdWidgetSystem : SceneSystem
             list.AddSpritePart(picture.sprite, Matrix3x2.Identity, min, size, picture.color, Vector2.Zero, new(fill, 1));
     }
 
+    // The game's label pen, as a share of the font size; the ads' own colours stand on plain backgrounds, unrimmed.
+    private const float LabelWeight = 0.14f;
+
     private static void DrawLabel(DrawList list, AdLabel label, Vector2 min, Vector2 size)
     {
-        var sprite = Services.StrokeFont.Line(label.text, label.color);
-        var height = label.fontSize;
-        var width = height * sprite.Size.X / sprite.Size.Y;
-        if (width > size.X)
-            (width, height) = (size.X, height * size.X / width);
-        var at = min + (size - new Vector2(width, height)) / 2;
-        list.AddSprite(sprite, Matrix3x2.Identity, at, new(width, height), Color.White.WithAlpha(label.color.A));
+        // Without the game's lettering, as in a test that never installs it, labels are left out.
+        if (Font.Default is not { } font)
+            return;
+        var look = new TextLook(label.color with { A = 1 }, LabelWeight * font.Em);
+        var height = label.fontSize * Font.CapHeight / font.Em;
+        font.DrawLine(list, label.text, look, min + size / 2, height, size.X, Color.White.WithAlpha(label.color.A));
     }
 
     private AdButton? ButtonAt(Vector2 point)

@@ -1,19 +1,28 @@
 namespace Carom.Manager;
 
-/// <summary>Places the game's one-off effects, such as the puff where a character dies.</summary>
+/// <summary>
+/// Plays the pooled blood effects and places the game's one-off effects, such as the puff where a character dies.
+/// A pooled effect idles, switched off, under the manager; a caller may hang it on a bone while it plays, and
+/// <see cref="Clear"/> brings every one back.
+/// </summary>
 public sealed partial class VfxManager : Component
 {
     private const float DeadEffectRise = 0.2f;
     private const float DeadEffectScale = 0.05f;
     private const float DustScale = 0.2f;
+    private const int PoolSize = 5;
+
+    /// <summary>Templates of the two pooled effects, each holding a particle system.</summary>
+    public Template? bloodDirectionalEffect;
+    public Template? bloodSprayEffect;
 
     public Template? deadEffect;
     public Template? smokeEffect;
 
-    public static VfxManager? Instance { get; private set; }
+    private List<ParticleSystem> _bloodDirectionalEffects = [];
+    private List<ParticleSystem> _bloodSprayEffects = [];
 
-    /// <summary>Brings back every pooled effect; one-off effects end with their parents or by themselves.</summary>
-    public void Clear() => ClearPools();
+    public static VfxManager? Instance { get; private set; }
 
     public void AddDeadEffect(Transform t)
     {
@@ -33,12 +42,10 @@ public sealed partial class VfxManager : Component
         made.Transform.LocalScale = new Vector3(DustScale);
     }
 
-    // The blood pools come with the particle systems; until then there is nothing to bring back.
-    partial void ClearPools();
-
     protected override void Awake()
     {
         if (!Instance.Exists())
             Instance = this;
+        Init();
     }
 }

@@ -7,7 +7,7 @@ namespace Carom.Engine;
 /// A stroke font: each letter is the centre line of a pen with round ends, so any weight and any outline come from
 /// the same drawing, and a run of text becomes one vector picture that stays sharp at every size.
 /// </summary>
-public sealed class Font
+public sealed partial class Font
 {
     /// <summary>The height of a capital letter in font units.</summary>
     public const float CapHeight = 10;

@@ -53,6 +53,7 @@ internal static class Copier
             if (component.IsDestroyed)
                 continue;
             var made = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            // Owned first: switching a component off asks its object whether it is live.
             made.SceneObject = copy;
             made.Enabled = component.Enabled;
             map[component] = made;

@@ -27,6 +27,9 @@ public sealed class Body : Component
     /// <summary>Multiplies the inertia the shapes give: a larger one turns more slowly and settles better.</summary>
     public float inertiaScale = 1;
 
+    /// <summary>Bodies that share a group other than 0 pass through each other, as the bones of one ragdoll do.</summary>
+    public int collisionGroup;
+
     private Vector3 _pendingForce;
     private Vector3 _moverVelocity;
     private Vector3? _moveTarget;

@@ -23,6 +23,9 @@ public sealed class AdStage
     /// <summary>Whether a press at the point is the ads' rather than the game's.</summary>
     public bool Blocks(Vector2 point) => TakesPointer || _surfaces.Any(s => s.Contains(point));
 
+    /// <summary>The card shown over the game, if any; it leaves by itself when its time is up.</summary>
+    public AdNotice? Thanks { get; private set; }
+
     public AdSurface? Find(AdSurfaceKind kind) => _surfaces.LastOrDefault(s => s.Kind == kind && s.Visible);
 
     internal void Add(AdSurface surface)
@@ -62,7 +65,19 @@ public sealed class AdStage
 
     internal event Action<double>? Ticked;
 
-    internal void Tick(double realNow) => Ticked?.Invoke(realNow);
+    /// <summary>Shows a card for some seconds of real time, so that it lasts even while game time stands still.</summary>
+    internal void ShowThanks(string title, string line, float seconds)
+    {
+        Attach();
+        Thanks = new(title, line, Clock.Current?.RealTime ?? 0, seconds);
+    }
+
+    internal void Tick(double realNow)
+    {
+        if (Thanks?.IsOver(realNow) == true)
+            Thanks = null;
+        Ticked?.Invoke(realNow);
+    }
 
     /// <summary>Puts the stage's system into the active scene, now and after every scene load.</summary>
     internal void Attach()

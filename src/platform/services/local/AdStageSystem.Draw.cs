@@ -5,6 +5,11 @@ public sealed partial class AdStageSystem
     private static readonly Color Dim = new(0.05f, 0.04f, 0.1f, 0.75f);
     private static readonly Color Paper = Color.Hex(0xf4f1ff);
     private static readonly Color Gold = Color.Hex(0xffc93c);
+    private static readonly Color Ink = Color.Hex(0x1b1633);
+    private static readonly Vector2 ThanksSize = new(820, 220);
+
+    private const float ThanksPop = 0.3f;
+    private const float ThanksFade = 0.35f;
 
     protected override void Draw(DrawList list)
     {
@@ -28,24 +33,42 @@ public sealed partial class AdStageSystem
             if (surface.Kind == AdSurfaceKind.Rewarded)
                 DrawRewardState(list, surface, realNow);
         }
+
+        if (stage.Thanks is { } thanks)
+            DrawThanks(list, thanks, realNow);
     }
 
     private static void DrawRewardState(DrawList list, AdSurface surface, double realNow)
     {
+        if (Font.Default is not { } font)
+            return;
         var left = surface.RewardLeft(realNow);
         var text = surface.RewardEarned ? "REWARD EARNED" : $"REWARD IN {(int)MathF.Ceiling(left)}";
-        var colour = surface.RewardEarned ? Gold : Paper;
-        var sprite = StrokeFont.Line(text, colour);
-        const float height = 64;
-        var width = height * sprite.Size.X / sprite.Size.Y;
-        var at = new Vector2(surface.Min.X + (surface.Size.X - width) / 2, surface.Max.Y - 120 - height);
-        list.AddSprite(sprite, Matrix3x2.Identity, at, new(width, height), Color.White);
-        if (!surface.RewardEarned)
-        {
-            var hint = StrokeFont.Line("CLOSING NOW GIVES NO REWARD", Paper);
-            var hintWidth = 30 * hint.Size.X / hint.Size.Y;
-            var hintAt = new Vector2(surface.Min.X + (surface.Size.X - hintWidth) / 2, at.Y - 60);
-            list.AddSprite(hint, Matrix3x2.Identity, hintAt, new(hintWidth, 30), Color.White.WithAlpha(0.8f));
-        }
+        var look = Look(font, surface.RewardEarned ? Gold : Paper, 0.17f, 0.075f);
+        const float height = 56;
+        var centre = new Vector2(surface.Min.X + surface.Size.X / 2, surface.Max.Y - 120 - height / 2);
+        font.DrawLine(list, text, look, centre, height, surface.Size.X * 0.6f, Color.White);
+        if (surface.RewardEarned)
+            return;
+        var hint = Look(font, Paper, 0.13f, 0.05f);
+        font.DrawLine(list, "Closing now gives no reward", hint, centre - new Vector2(0, 70), 28,
+            surface.Size.X * 0.7f, Color.White.WithAlpha(0.85f));
     }
+
+    // The card drops in with a bounce near the top of the screen, and fades as its time runs out.
+    private static void DrawThanks(DrawList list, AdNotice thanks, double realNow)
+    {
+        var elapsed = thanks.Progress(realNow) * thanks.Seconds;
+        var grow = Ease.OutBack.Apply(Math.Clamp(elapsed / ThanksPop, 0, 1));
+        var fade = Math.Clamp((thanks.Seconds - elapsed) / ThanksFade, 0, 1);
+        var size = new Vector2(MathF.Min(ThanksSize.X, list.ScreenSize.X * 0.9f), ThanksSize.Y);
+        var centre = new Vector2(list.ScreenSize.X / 2, list.ScreenSize.Y * 0.8f);
+        var shown = size * (0.6f + 0.4f * grow);
+        list.AddSprite(HouseAdArt.Thanks(thanks, size), Matrix3x2.Identity, centre - shown / 2, shown,
+            Color.White.WithAlpha(fade));
+    }
+
+    // The same shares of the font size as the game's own labels and titles.
+    private static TextLook Look(Font font, Color fill, float weight, float outline) =>
+        new(fill, weight * font.Em, outline * font.Em, Ink);
 }

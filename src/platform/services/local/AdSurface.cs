@@ -38,8 +38,11 @@ public sealed class AdSurface(AdSurfaceKind kind, string network, string adUnitI
 
     public bool RewardEarned { get; internal set; }
 
-    /// <summary>Which of the house ads is shown, so that different units show different ones.</summary>
-    public int Design => (int)((uint)AdUnitId.GetHashCode(StringComparison.Ordinal) % 3);
+    /// <summary>
+    /// Which of the house ads is shown, so that different units show different ones; worked out from the unit's
+    /// letters alone, since a string's own hash changes from run to run.
+    /// </summary>
+    public int Design => (int)(AdUnitId.Aggregate(17u, static (hash, letter) => hash * 31 + letter) % 3);
 
     public Vector2 Max => Min + Size;
 

@@ -1,5 +1,6 @@
 using Carom.Blocks;
 using Carom.Characters;
+using Carom.Content;
 using Carom.Content.Templates;
 using Carom.Levels;
 using Carom.Manager;
@@ -154,7 +155,7 @@ public sealed class BladeGame : IDisposable
     private static SceneObject Character<T>(string name, string tag, Vector2 at) where T : Character, new()
     {
         var character = Placed(name, tag, at, new Vector2(0.5f, CharacterHeight));
-        return character.With<T>();
+        return character.With<Animator>(animator => animator.Controller = CharacterClips.Controller).With<T>();
     }
 
     private static void AddBone(SceneObject enemy, Dictionary<int, (Vector2 At, Vector2 Size)> bones, int index)

@@ -1,0 +1,85 @@
+namespace Carom.Manager;
+
+public sealed partial class VfxManager
+{
+    /// <summary>Plays a pooled effect at <paramref name="position"/>; when every one is busy the pool grows by one.</summary>
+    public ParticleSystem? AddEffect(Vector3 position, EffectType type)
+    {
+        var pool = GetPoolByType(type);
+        var effect = pool.FirstOrDefault(system => system.Exists() && !system.IsPlaying);
+        if (effect == null)
+        {
+            effect = Make(type);
+            if (effect == null)
+                return null;
+            pool.Add(effect);
+            Log.Warning($"VfxManager: Init effect: {type}");
+        }
+
+        effect.SceneObject.SetActive(true);
+        effect.Transform.Position = position;
+        effect.Play();
+        return effect;
+    }
+
+    public void Init()
+    {
+        InitEffect(EffectType.BloodDirectional, PoolSize);
+        InitEffect(EffectType.BloodSpray, PoolSize);
+    }
+
+    /// <summary>Empties the pool of <paramref name="type"/> and fills it with <paramref name="slot"/> idle copies.</summary>
+    public void InitEffect(EffectType type, int slot)
+    {
+        var pool = GetPoolByType(type);
+        pool.Clear();
+        for (var index = 0; index < slot; index++)
+        {
+            if (Make(type) is not { } effect)
+                return;
+            effect.SceneObject.SetActive(false);
+            pool.Add(effect);
+        }
+    }
+
+    /// <summary>Brings back every pooled effect; one-off effects end with their parents or by themselves.</summary>
+    public void Clear()
+    {
+        ClearEffect(EffectType.BloodDirectional);
+        ClearEffect(EffectType.BloodSpray);
+    }
+
+    public void ClearEffect(EffectType type)
+    {
+        foreach (var effect in GetPoolByType(type))
+        {
+            if (!effect.Exists())
+                continue;
+            effect.Stop(clear: true);
+            effect.SceneObject.SetActive(false);
+            effect.Transform.SetParent(Transform, keepWorldPlace: false);
+        }
+    }
+
+    public List<ParticleSystem> GetPoolByType(EffectType type) => type switch
+    {
+        EffectType.BloodDirectional => _bloodDirectionalEffects,
+        EffectType.BloodSpray => _bloodSprayEffects,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a pooled effect"),
+    };
+
+    public Template? GetParticleSystemByType(EffectType type) => type switch
+    {
+        EffectType.BloodDirectional => bloodDirectionalEffect,
+        EffectType.BloodSpray => bloodSprayEffect,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a pooled effect"),
+    };
+
+    private ParticleSystem? Make(EffectType type)
+    {
+        if (GetParticleSystemByType(type) is not { } template)
+            return null;
+        var made = template.Instantiate(Transform);
+        return made.GetComponent<ParticleSystem>() ?? made.GetComponentInChildren<ParticleSystem>(includeInactive: true);
+    }
+}

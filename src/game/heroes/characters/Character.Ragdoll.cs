@@ -1,0 +1,117 @@
+namespace Carom.Characters;
+
+public abstract partial class Character
+{
+    /// <summary>The enemies' rig and everybody else's name their bones apart.</summary>
+    public const string EnemyRigPrefix = "pallatin_3D_rig:";
+
+    public const string OtherRigPrefix = "gravmoor_3D_rig:";
+
+    /// <summary>The limbs that can be cut loose, by the bone that joins each to the body.</summary>
+    private static int _lastGroup;
+
+    private static readonly string[] Limbs = ["Shoulder_L", "Shoulder_R", "Head_M", "Hip_L", "Hip_R"];
+
+    /// <summary>Collects the ragdoll's colliders, bodies and joints under its rig, the rig itself included.</summary>
+    public void GetRagDollBits()
+    {
+        if (ragDollRig == null)
+        {
+            (_ragDollColliders, _ragDollRigidbodies, _ragDollJoints) = ([], [], []);
+            return;
+        }
+
+        _ragDollColliders = [.. OwnAndBelow<Collider>(ragDollRig)];
+        _ragDollRigidbodies = [.. OwnAndBelow<Body>(ragDollRig)];
+        _ragDollJoints = [.. OwnAndBelow<Joint>(ragDollRig)];
+
+        // A ragdoll's bones pass through each other: held in the plane side by side, they would otherwise rub and
+        // shove each other about where the limbs cross the body, and never come to rest.
+        var group = ++_lastGroup;
+        foreach (var body in _ragDollRigidbodies)
+            body.collisionGroup = group;
+    }
+
+    /// <summary>Stands the character up, animated: only its creation does this.</summary>
+    public void RagDollModeOff()
+    {
+        RagDollOn = false;
+        foreach (var collider in _ragDollColliders)
+            collider.Enabled = false;
+        foreach (var body in _ragDollRigidbodies)
+            body.isKinematic = true;
+
+        // The joints are made when the body goes limp, so that their limits start from the pose it is in then.
+        foreach (var joint in _ragDollJoints)
+            joint.Enabled = false;
+        Animator?.Enabled = true;
+        Collider?.Enabled = true;
+        Rigidbody?.isKinematic = false;
+    }
+
+    /// <summary>Lets the body go limp for good; the animation stops where it was and physics carries on from there.</summary>
+    public void RagDollModeOn()
+    {
+        if (RagDollOn)
+            return;
+        RagDollOn = true;
+        Animator?.Enabled = false;
+        Collider?.Enabled = false;
+        if (Rigidbody is { } root)
+        {
+            root.isKinematic = true;
+            root.ApplySettings();
+        }
+
+        foreach (var joint in _ragDollJoints)
+        {
+            if (joint.Exists())
+                joint.Enabled = true;
+        }
+
+        foreach (var collider in _ragDollColliders)
+            collider.Enabled = true;
+        foreach (var body in _ragDollRigidbodies)
+        {
+            body.isKinematic = false;
+            // The bones were carried by the animation: they go on from rest, not from the speed of the last pose.
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+    }
+
+    /// <summary>Cuts up to <paramref name="slot"/> of the five limbs loose; each keeps its body and falls free.</summary>
+    public void DismemberedBody(int slot)
+    {
+        if (ragDollRig == null)
+            return;
+        var prefix = this is Enemy ? EnemyRigPrefix : OtherRigPrefix;
+        var cut = GetSubArrayBySlot(slot, [.. Limbs.Select(limb => prefix + limb)]);
+        foreach (var joint in OwnAndBelow<Joint>(ragDollRig))
+        {
+            if (cut.Contains(joint.SceneObject.Name))
+                SceneObject.Destroy(joint);
+        }
+    }
+    /// <summary>
+    /// <paramref name="slot"/> distinct entries of <paramref name="data"/> drawn at random; all of it when it holds
+    /// fewer.
+    /// </summary>
+    public static List<string> GetSubArrayBySlot(int slot, List<string> data)
+    {
+        if (data.Count < slot)
+            return data;
+        var drawn = new List<string>();
+        while (drawn.Count < slot)
+        {
+            var entry = data[Rng.Range(0, data.Count)];
+            if (!drawn.Contains(entry))
+                drawn.Add(entry);
+        }
+
+        return drawn;
+    }
+
+    private static T[] OwnAndBelow<T>(SceneObject root) where T : class =>
+        root.GetComponentsInChildren<T>(includeInactive: true);
+}

@@ -1,0 +1,166 @@
+using Carom.Characters;
+using Carom.Content;
+using Carom.Content.Templates;
+using Carom.Levels;
+using Carom.Manager;
+using Carom.Tests.Game.GameCore;
+using Carom.Weapons;
+
+namespace Carom.Tests.Game.Heroes;
+
+/// <summary>
+/// The level flow with the real aim controller, rockets, characters, blocks, faces and ports. A level comes from a
+/// file of the game or from objects listed in the test; a test plays it by pointer on the stepped clock.
+/// </summary>
+public sealed class KestronGame : IDisposable
+{
+    private readonly Dictionary<string, Template> _levels = [];
+    private readonly Func<string, Template?> _fallback;
+    private int _played;
+
+    public KestronGame()
+    {
+        Game = new TestGame();
+        _fallback = LevelTemplates.Lookup;
+        LevelTemplates.Lookup = path => _levels.GetValueOrDefault(path) ?? _fallback(path);
+        Camera.Main!.Transform.Position = new Vector3(0, 0, SniperRifle.CameraZ);
+        WeaponTemplates.Equip(Game.Aim);
+        RocketTemplates.Equip(Game.Aim);
+        Game.Step();
+    }
+
+    public TestGame Game { get; }
+
+    public AimController Aim => Game.Aim;
+
+    public GameManager Manager => Game.Manager;
+
+    public Kestron Hero => (Kestron)Game.Hero;
+
+    public List<Enemy> Enemies => Game.Enemies;
+
+    public IEnumerable<Rocket> Rockets => Aim.Weapons.Select(weapon => weapon.GetComponent<Rocket>()!);
+
+    public Rocket Rocket(int id) => Aim.Weapons[id].GetComponent<Rocket>()!;
+
+    /// <summary>Whatever the level has of a kind of component, clones and all.</summary>
+    public T[] All<T>() where T : class => Game.Levels.Attempt?.GetComponentsInChildren<T>() ?? [];
+
+    /// <summary>The real builders of every kind a level of the second hero uses.</summary>
+    public static LevelBuilders Builders()
+    {
+        var builders = LevelContent.Blocks();
+        CharacterContent.AddCharacters(builders);
+        PortTemplates.AddPorts(builders);
+        return builders;
+    }
+
+    /// <summary>An error in the log is a fault, unless the test asked for it and cleared the log.</summary>
+    public void Dispose()
+    {
+        var errors = Log.Lines().Where(line => line.Level == LogLevel.Error).Select(line => line.Text).ToList();
+        Game.Dispose();
+        Assert.Empty(errors);
+    }
+
+    /// <summary>Plays a level file of the game, as the level select does.</summary>
+    public LevelFile PlayFile(int number)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "levels", "Kestron", $"Level{number}.yaml");
+        var file = LevelReader.ReadFile(path);
+        Play(file);
+        return file;
+    }
+
+    /// <summary>Plays a level of the listed objects; the hero is added when the list has none.</summary>
+    public void Play(int maxShoot, params LevelObject[] objects)
+    {
+        var file = new LevelFile { Idea = "a rocket test", MaxShoot = maxShoot, MinShoot3Stars = 1 };
+        file.Objects.AddRange(objects);
+        Play(file);
+    }
+
+    public void Play(LevelFile file)
+    {
+        var number = ++_played;
+        _levels[LevelTemplates.PathOf(Carom.Hero.Kestron, number)] =
+            Builders().Assemble(file, Carom.Hero.Kestron, number, $"Level{number}");
+        Game.Play(Carom.Hero.Kestron, number);
+    }
+
+    /// <summary>Plays a file's solution gesture by gesture, as a player's finger would, from when aiming came on.</summary>
+    public void Replay(IEnumerable<Gesture> gestures)
+    {
+        var start = Game.Now;
+        foreach (var gesture in gestures)
+        {
+            while (Game.Now - start < gesture.At)
+                Game.Step();
+            Drag(gesture.Path.Select(point => new Vector2(point[0], point[1])).ToArray(), gesture.Seconds);
+        }
+    }
+
+    /// <summary>Presses at the first point, moves along the rest evenly for <paramref name="seconds"/>, lets go at the
+    /// last.</summary>
+    public void Drag(Vector2[] path, float seconds)
+    {
+        Press(path[0]);
+        var frames = Math.Max(1, (int)MathF.Round(seconds * Clock.FramesPerSecond));
+        for (var frame = 1; frame < frames; frame++)
+            MoveTo(Along(path, (float)frame / frames));
+        Release(path[^1]);
+    }
+
+    /// <summary>Presses at the aim point, holds so the aim settles, and lets go.</summary>
+    public void FireAt(Vector2 world, float holdSeconds = 0.3f) => Drag([world], holdSeconds);
+
+    public static Vector2 OnScreen(Vector2 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(new Vector3(world, 0));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public void Press(Vector2 world)
+    {
+        Input.Pointer.Push(new(PointerEventKind.Down, OnScreen(world)));
+        Game.Step();
+    }
+
+    public void MoveTo(Vector2 world)
+    {
+        Input.Pointer.Push(new(PointerEventKind.Move, OnScreen(world)));
+        Game.Step();
+    }
+
+    public void Release(Vector2 world)
+    {
+        Input.Pointer.Push(new(PointerEventKind.Up, OnScreen(world)));
+        Game.Step();
+    }
+
+    public void Run(float seconds) => Game.Run(seconds);
+
+    public void Step() => Game.Step();
+
+    public void RunUntil(Func<bool> condition, float seconds = 10) => Game.RunUntil(condition, seconds);
+
+    // An even walk along the polyline, by length.
+    private static Vector2 Along(Vector2[] path, float share)
+    {
+        if (path.Length == 1)
+            return path[0];
+        var total = 0f;
+        for (var index = 1; index < path.Length; index++)
+            total += Vector2.Distance(path[index - 1], path[index]);
+        var left = share * total;
+        for (var index = 1; index < path.Length; index++)
+        {
+            var piece = Vector2.Distance(path[index - 1], path[index]);
+            if (left <= piece && piece > 0)
+                return Vector2.Lerp(path[index - 1], path[index], left / piece);
+            left -= piece;
+        }
+
+        return path[^1];
+    }
+}
