@@ -4,7 +4,18 @@ using Carom.Tools.Harness;
 using Carom.Tools.Verbs;
 
 var levels = new Option<string?>("--levels") { Description = "The folder of level files; assets/levels by default" };
-string Levels(ParseResult result) => result.GetValue(levels) ?? LevelFolders.Default();
+var gameContent = new Option<bool>("--game-content")
+{
+    Description = "Build levels with the game's own characters and blocks instead of the stand-ins",
+    Recursive = true,
+};
+
+string Levels(ParseResult result)
+{
+    if (result.GetValue(gameContent))
+        GameHarness.DefaultBuilders = () => Carom.Content.MainScene.Builders;
+    return result.GetValue(levels) ?? LevelFolders.Default();
+}
 
 var file = new Argument<string>("FILE") { Description = "Lines of JSON to play, or - for the standard input" };
 var play = new Command("play", "Plays each line's level and gestures and prints how it ended") { file, levels };
@@ -51,6 +62,6 @@ bench.SetAction(result => BenchVerb.Run(Console.Out, Levels(result)));
 
 var root = new RootCommand("Tools for making and measuring the levels of Carom")
 {
-    play, check, solve, soak, shot, bench,
+    play, check, solve, soak, shot, bench, gameContent,
 };
 return root.Parse(args).Invoke();

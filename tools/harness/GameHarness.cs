@@ -33,7 +33,7 @@ public sealed partial class GameHarness : IDisposable
         GlobalVariable.GameData = null!;
         GlobalVariable.IsFirstSession = false;
         GameManager.Settings = new LevelFlowSettings();
-        Library = new LevelLibrary(LevelsFolder, options.Builders ?? StandInContent.Builders());
+        Library = new LevelLibrary(LevelsFolder, options.Builders ?? DefaultBuilders());
 
         // The physics warm-up and the sounds are for a player's first seconds; the tools want a quick start.
         GameContent.Install(Runtime, warm: false);
@@ -44,6 +44,9 @@ public sealed partial class GameHarness : IDisposable
         Step();
         Library.Use();
     }
+
+    /// <summary>What builds levels when the options name nothing: the stand-ins, or the game's own content.</summary>
+    public static Func<LevelBuilders> DefaultBuilders { get; set; } = StandInContent.Builders;
 
     public Runtime Runtime { get; }
 
