@@ -1,1 +1,67 @@
-return 0;
+using System.CommandLine;
+using Carom;
+using Carom.Tools.Harness;
+using Carom.Tools.Verbs;
+
+var levels = new Option<string?>("--levels") { Description = "The folder of level files; assets/levels by default" };
+var gameContent = new Option<bool>("--game-content")
+{
+    Description = "Build levels with the game's own characters and blocks instead of the stand-ins",
+    Recursive = true,
+};
+
+string Levels(ParseResult result)
+{
+    if (result.GetValue(gameContent))
+        GameHarness.DefaultBuilders = () => Carom.Content.MainScene.Builders;
+    return result.GetValue(levels) ?? LevelFolders.Default();
+}
+
+var file = new Argument<string>("FILE") { Description = "Lines of JSON to play, or - for the standard input" };
+var play = new Command("play", "Plays each line's level and gestures and prints how it ended") { file, levels };
+play.SetAction(result =>
+{
+    var path = result.GetValue(file)!;
+    using var input = path == "-" ? Console.In : new StreamReader(path);
+    return PlayVerb.Run(input, Console.Out, Levels(result));
+});
+
+var hero = new Argument<Hero?>("HERO") { Arity = ArgumentArity.ZeroOrOne };
+var number = new Argument<int?>("N") { Arity = ArgumentArity.ZeroOrOne };
+var check = new Command("check", "Checks levels against the rules of a good level") { hero, number, levels };
+check.SetAction(result => CheckVerb.Run(Console.Out, Levels(result), result.GetValue(hero), result.GetValue(number)));
+
+var solveHero = new Argument<Hero>("HERO");
+var solveNumber = new Argument<int>("N");
+var solve = new Command("solve", "Searches for winning gestures, fewest shots first") { solveHero, solveNumber, levels };
+solve.SetAction(result =>
+    SolveVerb.Run(Console.Out, Levels(result), result.GetValue(solveHero), result.GetValue(solveNumber)));
+
+var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+var minutes = new Option<float>("--minutes") { DefaultValueFactory = _ => 1 };
+var soak = new Command("soak", "Random input on the whole game; fails on an error or a dead end") { seed, minutes, levels };
+soak.SetAction(result => SoakVerb.Run(Console.Out, Levels(result), result.GetValue(seed), result.GetValue(minutes)));
+
+var output = new Option<string>("--out") { DefaultValueFactory = _ => "shot.png", Description = "The PNG to write" };
+var at = new Option<float>("--at") { DefaultValueFactory = _ => 0.5f, Description = "Seconds after aiming came on" };
+var shotHero = new Argument<Hero>("HERO");
+var shotNumber = new Argument<int>("N");
+var screen = new Command("screen", "One screen of a level") { shotHero, shotNumber, at, output, levels };
+screen.SetAction(result => ShotVerb.Screen(Console.Out, Levels(result), result.GetValue(shotHero),
+    result.GetValue(shotNumber), result.GetValue(at), result.GetValue(output)!));
+var strip = new Command("strip", "A film strip of a level's solution") { shotHero, shotNumber, output, levels };
+strip.SetAction(result => ShotVerb.Strip(Console.Out, Levels(result), result.GetValue(shotHero),
+    result.GetValue(shotNumber), result.GetValue(output)!));
+var sheet = new Command("sheet", "A sheet of all of a hero's levels") { shotHero, output, levels };
+sheet.SetAction(result =>
+    ShotVerb.Sheet(Console.Out, Levels(result), result.GetValue(shotHero), result.GetValue(output)!));
+var shot = new Command("shot", "Writes a PNG of the game, drawn off screen; needs a display") { screen, strip, sheet };
+
+var bench = new Command("bench", "Measures the busiest levels and prints one line of JSON last") { levels };
+bench.SetAction(result => BenchVerb.Run(Console.Out, Levels(result)));
+
+var root = new RootCommand("Tools for making and measuring the levels of Carom")
+{
+    play, check, solve, soak, shot, bench, gameContent,
+};
+return root.Parse(args).Invoke();

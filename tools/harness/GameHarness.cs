@@ -1,0 +1,189 @@
+using Carom.Content;
+using Carom.Levels;
+using Carom.Manager;
+using Carom.Panels;
+using Carom.Services;
+using Carom.Utils;
+
+namespace Carom.Tools.Harness;
+
+/// <summary>
+/// The game with no window: its content installed on a runtime with a fresh data folder, booted on to the main
+/// scene, on a clock that only moves when asked. Input enters only as pointer events in screen pixels, as a
+/// player's would; the helpers take world units of the resting camera.
+/// </summary>
+public sealed partial class GameHarness : IDisposable
+{
+    private const float BootSeconds = 12;
+
+    private readonly bool _ownsFolder;
+
+    public GameHarness(HarnessOptions? options = null)
+    {
+        options ??= new HarnessOptions();
+        _ownsFolder = options.DataFolder == null;
+        DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "carom-harness", Guid.NewGuid().ToString());
+        LevelsFolder = options.LevelsFolder ?? LevelFolders.Default();
+        Runtime = new Runtime(DataFolder, options.Seed, startDate: new DateTime(2026, 1, 1, 12, 0, 0));
+        AdsManager.ClearEvents();
+        RemoteConfigManager.ResetValues();
+        Script = new ServiceScript();
+        options.Script?.Invoke(Script);
+        ServiceHub.UseLocal(Script, ShippedRemoteConfig.Read);
+        GlobalVariable.GameData = null!;
+        GlobalVariable.IsFirstSession = false;
+        GameManager.Settings = new LevelFlowSettings();
+        Library = new LevelLibrary(LevelsFolder, options.Builders ?? DefaultBuilders());
+
+        // The physics warm-up and the sounds are for a player's first seconds; the tools want a quick start.
+        GameContent.Install(Runtime, warm: false);
+        Runtime.Scenes.Load(GameContent.BootScene);
+        // The boot's overlay stays up until the home screen has settled; only then can a player touch anything.
+        if (!RunUntil(() => InMain && !BootOverlayUp, BootSeconds))
+            throw new InvalidOperationException("The game never reached its main scene.");
+        Step();
+        Library.Use();
+    }
+
+    /// <summary>What builds levels when the options name nothing: the stand-ins, or the game's own content.</summary>
+    public static Func<LevelBuilders> DefaultBuilders { get; set; } = StandInContent.Builders;
+
+    public Runtime Runtime { get; }
+
+    public string DataFolder { get; }
+
+    public string LevelsFolder { get; }
+
+    public LevelLibrary Library { get; }
+
+    /// <summary>How the local ad and remote-value services behave, failures included.</summary>
+    public ServiceScript Script { get; }
+
+    public static bool BootOverlayUp =>
+        LoadingManager.IsInstanceExisting && LoadingManager.Instance.panel is { ActiveInHierarchy: true };
+
+    public bool InMain => Runtime.Scenes.Active.Name == MainScene.Name && GameManager.Instance.Exists();
+
+    public GameManager Game => GameManager.Instance!;
+
+    public LevelManager Levels => LevelManager.Instance!;
+
+    public FinishGamePanel Finish => Game.finishGamePanel!;
+
+    public bool AimOn => AimController.Instance is { active: true };
+
+    /// <summary>The time (<see cref="Now"/>) of the frame in which aiming came on for the level being played.</summary>
+    public double AimStart { get; private set; }
+
+    /// <summary>Seconds since the start as a hand lives them, which a paused game does not stop.</summary>
+    public double Now => Runtime.Clock.RealTime;
+
+    /// <summary>Seconds of game, which stand still while the game is paused.</summary>
+    public double GameTime => Runtime.Clock.Time;
+
+    /// <summary>Lines logged at error level since the game started.</summary>
+    public int ErrorCount => Log.ErrorCount;
+
+    public IEnumerable<string> Errors =>
+        Log.Lines().Where(line => line.Level == LogLevel.Error).Select(line => line.Text);
+
+    public Outcome Outcome => !Finish.IsShown ? Outcome.Open : Finish.Stars >= 0 ? Outcome.Win : Outcome.Lose;
+
+    /// <summary>The stars of a won attempt; 0 otherwise.</summary>
+    public int Stars => Outcome == Outcome.Win ? Finish.Stars : 0;
+
+    public int Shots => (int)Game.shootCount;
+
+    public bool RifleOffered => Game.sniperRiflePanel is { IsShown: true };
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (!_ownsFolder)
+            return;
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A folder that cannot go now is left to the system's temporary cleaning.
+        }
+    }
+
+    /// <summary>When set, each frame stepped adds its milliseconds here, for measurements.</summary>
+    public List<double>? FrameTimes { get; set; }
+
+    /// <summary>With <see cref="FrameTimes"/>, the physics library's share of each frame.</summary>
+    public List<double> PhysicsTimes { get; } = [];
+
+    public void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (FrameTimes == null)
+            {
+                Runtime.Step();
+                continue;
+            }
+
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            Runtime.Step();
+            FrameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            PhysicsTimes.Add(Runtime.Scenes.Active.FindSystem<PhysicsWorld>()?.LibraryMilliseconds ?? 0);
+        }
+    }
+
+    public void Run(float seconds) => Step(Frames(seconds));
+
+    /// <summary>Steps until the condition holds, at most for the given game time; tells whether it came.</summary>
+    public bool RunUntil(Func<bool> condition, float timeout = 10)
+    {
+        var frames = Frames(timeout);
+        for (var frame = 0; frame < frames && !condition(); frame++)
+            Step();
+        return condition();
+    }
+
+    /// <summary>
+    /// Opens a level as the tools do, straight through the level flow, and waits until aiming is on with any
+    /// hostage hint closed.
+    /// </summary>
+    public bool SelectLevel(Hero hero, int level)
+    {
+        if (Util.GetHeroGameData(hero) == null)
+            CharacterManager.UnlockHero(hero);
+        GlobalVariable.GameData.SelectedHero = hero;
+        // As the home screen's own buttons do, it goes away before the level comes.
+        HomeManager.Instance?.HidePanel();
+        Game.SelectLevel(level);
+        if (!RunUntil(() => IsPlaying(hero, level), timeout: 5))
+            return false;
+        if (Game.doNotKillHostagePanel is { IsShown: true })
+        {
+            Step();
+            Game.HideNotKillHostagePanel();
+        }
+
+        if (!RunUntil(() => AimOn, timeout: 5))
+            return false;
+        AimStart = Now;
+        return true;
+    }
+
+    /// <summary>Plays the attempt again from the start, as the retry button does, and waits for aiming.</summary>
+    public bool Retry()
+    {
+        Game.Retry();
+        if (!RunUntil(() => AimOn && Outcome == Outcome.Open, timeout: 5))
+            return false;
+        AimStart = Now;
+        return true;
+    }
+
+    private bool IsPlaying(Hero hero, int level) =>
+        Levels.currentLevel is { } loaded && loaded.hero == hero && loaded.id == level && Levels.currentHero != null &&
+        (AimOn || Game.doNotKillHostagePanel is { IsShown: true });
+
+    private static int Frames(float seconds) => (int)MathF.Round(seconds * Clock.FramesPerSecond);
+}
