@@ -4,18 +4,7 @@ using Carom.Tools.Harness;
 using Carom.Tools.Verbs;
 
 var levels = new Option<string?>("--levels") { Description = "The folder of level files; assets/levels by default" };
-var gameContent = new Option<bool>("--game-content")
-{
-    Description = "Build levels with the game's own characters and blocks instead of the stand-ins",
-    Recursive = true,
-};
-
-string Levels(ParseResult result)
-{
-    if (result.GetValue(gameContent))
-        GameHarness.DefaultBuilders = () => Carom.Content.MainScene.Builders;
-    return result.GetValue(levels) ?? LevelFolders.Default();
-}
+string Levels(ParseResult result) => result.GetValue(levels) ?? LevelFolders.Default();
 
 var file = new Argument<string>("FILE") { Description = "Lines of JSON to play, or - for the standard input" };
 var play = new Command("play", "Plays each line's level and gestures and prints how it ended") { file, levels };
@@ -62,6 +51,6 @@ bench.SetAction(result => BenchVerb.Run(Console.Out, Levels(result)));
 
 var root = new RootCommand("Tools for making and measuring the levels of Carom")
 {
-    play, check, solve, soak, shot, bench, gameContent,
+    play, check, solve, soak, shot, bench,
 };
 return root.Parse(args).Invoke();

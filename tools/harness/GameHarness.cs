@@ -45,8 +45,8 @@ public sealed partial class GameHarness : IDisposable
         Library.Use();
     }
 
-    /// <summary>What builds levels when the options name nothing: the stand-ins, or the game's own content.</summary>
-    public static Func<LevelBuilders> DefaultBuilders { get; set; } = StandInContent.Builders;
+    /// <summary>What builds levels when the options name nothing: the game's own characters, blocks and traps.</summary>
+    public static Func<LevelBuilders> DefaultBuilders { get; set; } = static () => Carom.Content.MainScene.Builders;
 
     public Runtime Runtime { get; }
 

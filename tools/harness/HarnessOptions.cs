@@ -14,7 +14,7 @@ public sealed class HarnessOptions
 
     public int Seed { get; init; } = 1;
 
-    /// <summary>What builds the objects of a level file; the stand-in content when null.</summary>
+    /// <summary>What builds the objects of a level file; the game's own content when null.</summary>
     public LevelBuilders? Builders { get; init; }
 
     /// <summary>Sets how the local services behave before the game starts: slow, failing or offline.</summary>

@@ -27,14 +27,14 @@ public sealed class SoakVerbTests
         var good = File.ReadAllText(Path.Combine(ToolFixtures.Levels, "Umbrane", "Level1.yaml"));
         File.WriteAllText(Path.Combine(folder, "Umbrane", "Level1.yaml"), good);
         File.WriteAllText(Path.Combine(folder, "Umbrane", "Level2.yaml"),
-            good.Replace("- { kind: ground", "- { kind: laser, at: [0, 3] }\n  - { kind: ground"));
+            good.Replace("maxShoot: 2", "maxShoot: many"));
         var output = new StringWriter();
 
         var code = SoakVerb.Run(output, folder, seed: 3, minutes: 2);
 
         Directory.Delete(folder, recursive: true);
         Assert.Equal(1, code);
-        Assert.Contains("an error was logged: Umbrane/Level2.yaml:7: nothing builds a laser yet", output.ToString());
+        Assert.Contains("an error was logged: Umbrane/Level2.yaml:2", output.ToString());
     }
 
     [Fact]
