@@ -26,21 +26,7 @@ public sealed class GameFlowA : Component
 
     protected override void Awake()
     {
-        Application.TargetFrameRate = 60;
-        var ads = AdsManager.Instance;
-        ads.Initialize(null);
-        ads.SetRemovedAds(false);
-        ads.UsePortraitBanner();
-        ads.UseBottomBanner();
-        ads.UseAdMobAdaptiveBanner(null, 0.3f);
-        ads.UseAdmobCollapsibleBanner(null, 0.3f);
-        ads.SetBannerVisibility(true);
-        // Outside the game nothing else asks for the first full-screen ads, so the sample does once it can.
-        ads.ExecuteOnAdMobReady(() =>
-        {
-            ads.LoadInterAd();
-            ads.LoadRewardAd();
-        });
+        var ads = SampleAds.Start();
         // The medium rectangle on the second scroll's placeholder needs one to show.
         try
         {

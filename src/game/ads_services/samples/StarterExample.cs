@@ -28,21 +28,7 @@ public sealed class StarterExample : Component
 
     protected override void Awake()
     {
-        Application.TargetFrameRate = 60;
-        var ads = AdsManager.Instance;
-        ads.Initialize(null);
-        ads.SetRemovedAds(false);
-        ads.UsePortraitBanner();
-        ads.UseBottomBanner();
-        ads.UseAdMobAdaptiveBanner(null, 0.3f);
-        ads.UseAdmobCollapsibleBanner(null, 0.3f);
-        ads.SetBannerVisibility(true);
-        // Outside the game nothing else asks for the first full-screen ads, so the sample does once it can.
-        ads.ExecuteOnAdMobReady(() =>
-        {
-            ads.LoadInterAd();
-            ads.LoadRewardAd();
-        });
+        var ads = SampleAds.Start();
         ads.useAdmobTestId = true;
         ads.SetAdsEnabled(false);
         AdsManager.OnBannerVisibilityUpdated += static _ => { };
