@@ -35,6 +35,8 @@ internal static class CheckVerb
                     output.WriteLine($"{check.Name}: good");
                 foreach (var problem in found)
                     output.WriteLine($"{check.Name}: {problem}");
+                if (number != null && check.File is { } file)
+                    LevelFigures(output, levelsFolder, each, level, file);
                 output.Flush();
             }
         }
@@ -43,6 +45,20 @@ internal static class CheckVerb
             problems += Figures(output, levelsFolder);
         output.WriteLine($"{levels} levels checked, {problems} problems");
         return problems == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// What one level gives away to a careless player, for its maker: the set's figures are made of these.
+    /// </summary>
+    private static void LevelFigures(TextWriter output, string levelsFolder, Hero hero, int number, LevelFile file)
+    {
+        var options = new HarnessOptions { LevelsFolder = levelsFolder };
+        var random = new Random(number);
+        var wins = Enumerable.Range(0, RandomTries)
+            .Count(_ => LevelRun.Play(options, hero, number, Random(file, random)).ThreeStars);
+        var straight = LevelRun.Play(options, hero, number, Straight(file)).ThreeStars;
+        output.WriteLine($"{hero}/Level{number}: random gestures win three stars in {wins} of {RandomTries} tries; " +
+            $"pointing straight at each enemy {(straight ? "wins" : "does not win")} three stars");
     }
 
     /// <summary>The figures over the whole set; each one out of bounds counts as a problem.</summary>

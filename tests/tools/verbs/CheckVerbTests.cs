@@ -5,14 +5,19 @@ namespace Carom.Tests.Tools.Verbs;
 public sealed class CheckVerbTests
 {
     [Fact]
-    public void A_good_level_passes_alone()
+    public void A_good_level_passes_alone_with_what_it_gives_away()
     {
         var output = new StringWriter();
 
         var code = CheckVerb.Run(output, ToolFixtures.Levels, Hero.Umbrane, 1);
 
         Assert.Equal(0, code);
-        Assert.Equal(["Umbrane/Level1: good", "1 levels checked, 0 problems"], Lines(output));
+        Assert.Equal(
+            ["Umbrane/Level1: good",
+                "Umbrane/Level1: random gestures win three stars in 0 of 10 tries; pointing straight at each enemy " +
+                "wins three stars",
+                "1 levels checked, 0 problems"],
+            Lines(output));
     }
 
     [Fact]
