@@ -1,6 +1,5 @@
 using Carom.Characters;
 using Carom.Levels;
-using Carom.Tools.Harness;
 
 namespace Carom.Tests.Content.Levels;
 
@@ -58,30 +57,24 @@ public sealed class HeroPlacesTests
     public void The_game_starts_the_silk_hero_there_and_it_can_leave(string hero, TarvelPlaceType place, float x,
         float y, float floorX)
     {
-        var folder = Directory.CreateTempSubdirectory("levels").FullName;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(folder, "Tarvel"));
-            File.WriteAllText(Path.Combine(folder, "Tarvel", "Level1.yaml"), Room.Replace("HERO", hero));
-            using var game = new GameHarness(new HarnessOptions { LevelsFolder = folder });
-            Assert.True(game.SelectLevel(Carom.Hero.Tarvel, 1));
-            var tarvel = Assert.IsType<Tarvel>(game.Levels.currentHero);
+        using var room = new TarvelRoom($$"""
+            - { kind: hero, {{hero}} }
+            - { kind: enemy, at: [-2.5, -4.5] }
+            - { kind: ground, at: [0, -5.5], size: [8.4, 2] }
+            - { kind: wall, at: [3.5, 0], size: [1, 8] }
+            - { kind: platform, at: [-0.5, 3], size: [3, 0.5] }
+            """);
+        var tarvel = room.Hero;
 
-            Assert.Equal(place, tarvel.placeType);
-            Assert.Equal(x, tarvel.Transform.Position.X, 0.01f);
-            Assert.Equal(y, tarvel.Transform.Position.Y, 0.01f);
-            Assert.False(tarvel.flip);
+        Assert.Equal(place, tarvel.placeType);
+        Assert.Equal(x, tarvel.Transform.Position.X, 0.01f);
+        Assert.Equal(y, tarvel.Transform.Position.Y, 0.01f);
+        Assert.False(tarvel.flip);
 
-            game.Tap(new Vector2(floorX, -4.5f), seconds: 0.3f);
-            game.RunUntil(() => tarvel.placeType == TarvelPlaceType.Ground && !tarvel.isAction, timeout: 5);
+        room.ShootAt(new Vector2(floorX, -4.5f));
 
-            Assert.Equal(TarvelPlaceType.Ground, tarvel.placeType);
-            Assert.Equal(floorX, tarvel.Transform.Position.X, 0.05f);
-            Assert.Equal(0, game.ErrorCount);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(TarvelPlaceType.Ground, tarvel.placeType);
+        Assert.Equal(floorX, tarvel.Transform.Position.X, 0.05f);
+        Assert.Equal(0, room.Game.ErrorCount);
     }
 }
