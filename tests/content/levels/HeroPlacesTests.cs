@@ -45,7 +45,9 @@ public sealed class HeroPlacesTests
     [InlineData("at: [0, -4.5], place: ceiling", "place must be one of ground, wall, underside")]
     public void A_place_with_nothing_to_cling_to_is_refused(string hero, string says)
     {
-        var error = Assert.Throws<LevelFileException>(() => LevelReader.Read(Room.Replace("HERO", hero), "Level1.yaml"));
+        var text = Room.Replace("HERO", hero);
+
+        var error = Assert.Throws<LevelFileException>(() => LevelReader.Read(text, "Level1.yaml"));
 
         Assert.Equal(5, error.Line);
         Assert.Contains(says, error.Problem);

@@ -2,7 +2,9 @@ using Carom.Characters;
 
 namespace Carom.Tests.Content.Levels;
 
-/// <summary>The silk hero is moved by tweens, not by forces: what it passes through must still know it is there.</summary>
+/// <summary>
+/// The silk hero is moved by tweens, not by forces: what it passes through must still know it is there.
+/// </summary>
 public sealed class SilkHazardsTests
 {
     // From the floor at x -2 the silk takes the hero to the right wall, landing at [2.5, -1]; the trap stands on

@@ -25,6 +25,7 @@ public sealed class SilkSurfacesTests
         Assert.Equal(0, room.Game.ErrorCount);
 
         int Decals(string block) => blocks.Where(part => part.SceneObject.Name == block)
-            .Sum(part => part.Children.Count(child => child.SceneObject.Name.StartsWith("SilkDecal", StringComparison.Ordinal)));
+            .Sum(part => part.Children.Count(child =>
+                child.SceneObject.Name.StartsWith("SilkDecal", StringComparison.Ordinal)));
     }
 }
