@@ -11,6 +11,8 @@ public sealed partial class MainCanvas
     private LoadingLevel BuildTransition()
     {
         var canvas = UiKit.Canvas("Transition", TransitionOrder);
+        // Unseen, it takes every press while the overlay is up, however small or open the cover is.
+        UiKit.Image(canvas, null, Palette.Night.WithAlpha(0), raycastTarget: true);
         // The cover is drawn outside a round mask that grows with the logo and then widens past the screen's
         // corners, so the level shows through an opening iris. It is the mask's child, and so large that it covers
         // the screen from a tenth of the mask's size on.
