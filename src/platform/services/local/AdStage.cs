@@ -18,10 +18,36 @@ public sealed class AdStage
     public AdSurface? FullScreen => _fullScreen;
 
     /// <summary>The pointer belongs to the ads: a full-screen ad is up, or a collapsible banner is open.</summary>
-    public bool TakesPointer => _fullScreen != null || _surfaces.Any(static s => s is { Visible: true, Expanded: true });
+    public bool TakesPointer
+    {
+        get
+        {
+            if (_fullScreen != null)
+                return true;
+            // Asked in every frame: a loop, where a query would leave garbage behind.
+            foreach (var surface in _surfaces)
+            {
+                if (surface is { Visible: true, Expanded: true })
+                    return true;
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>Whether a press at the point is the ads' rather than the game's.</summary>
-    public bool Blocks(Vector2 point) => TakesPointer || _surfaces.Any(s => s.Contains(point));
+    public bool Blocks(Vector2 point)
+    {
+        if (TakesPointer)
+            return true;
+        foreach (var surface in _surfaces)
+        {
+            if (surface.Contains(point))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The card shown over the game, if any; it leaves by itself when its time is up.</summary>
     public AdNotice? Thanks { get; private set; }
