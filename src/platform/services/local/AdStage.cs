@@ -17,29 +17,16 @@ public sealed class AdStage
     /// <summary>The full-screen ad asked for or on screen, if any.</summary>
     public AdSurface? FullScreen => _fullScreen;
 
-    /// <summary>The pointer belongs to the ads: a full-screen ad is up, or a collapsible banner is open.</summary>
-    public bool TakesPointer
-    {
-        get
-        {
-            if (_fullScreen != null)
-                return true;
-            // Asked in every frame: a loop, where a query would leave garbage behind.
-            foreach (var surface in _surfaces)
-            {
-                if (surface is { Visible: true, Expanded: true })
-                    return true;
-            }
-
-            return false;
-        }
-    }
+    /// <summary>The pointer belongs to the ads: a full-screen ad is up.</summary>
+    public bool TakesPointer => _fullScreen != null;
 
     /// <summary>Whether a press at the point is the ads' rather than the game's.</summary>
     public bool Blocks(Vector2 point)
     {
         if (TakesPointer)
             return true;
+        // Asked in every frame: a loop, where a query would leave garbage behind. An open collapsible banner
+        // covers the bottom of the screen, as it does on a phone; the game goes on above it.
         foreach (var surface in _surfaces)
         {
             if (surface.Contains(point))
