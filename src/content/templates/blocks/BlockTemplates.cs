@@ -29,10 +29,14 @@ public static partial class BlockTemplates
         return wall;
     }
 
-    public static SceneObject Metal(Vector2 size)
+    /// <summary>A steel plate; a <paramref name="loose"/> one falls, and blasts and portals carry it about.</summary>
+    public static SceneObject Metal(Vector2 size, bool loose = false)
     {
         var plate = Solid("Metal", "MetalBlock", size).With<MetalBlock>();
-        HeldBody(plate, MetalMass);
+        if (loose)
+            plate.With<Body>(body => body.mass = MetalMass);
+        else
+            HeldBody(plate, MetalMass);
         Art(plate, BlockArt.Metal, size, SpriteMode.Sliced, alongX: size.X >= size.Y);
         return plate;
     }
