@@ -1,8 +1,8 @@
+using Carom.Characters;
 using Carom.Content;
 using Carom.Manager;
-using Carom.Characters;
-using Carom.Ui;
 using Carom.Tests.Content.Scenes;
+using Carom.Ui;
 
 namespace Carom.Tests.Content;
 
