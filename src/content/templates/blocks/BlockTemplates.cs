@@ -68,7 +68,7 @@ public static partial class BlockTemplates
         {
             picture.sprite = BlockArt.Grabbable;
             picture.size = size * BlockArt.GrabbableGlow;
-        });
+        }).With<GlowPulse>();
         _ = art;
         return block;
     }
