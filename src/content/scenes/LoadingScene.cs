@@ -23,7 +23,8 @@ public static class LoadingScene
         var panel = UiKit.Fill("Panel", root.Transform);
         UiKit.Image(panel, null, Palette.Night, raycastTarget: true);
         // Drawn for the tallest screen and centred, so a shorter one loses only sky and bricks, never its shape.
-        UiKit.Image("Splash", panel.Transform, Spot.Center(0, 0, SplashWidth, SplashHeight), Sprite.Load("logo/splash"));
+        UiKit.Image("Splash", panel.Transform, Spot.Center(0, 0, SplashWidth, SplashHeight),
+            Sprite.Load("logo/splash"));
         UiKit.Image("Blade", panel.Transform, Spot.Center(0, BladeHeight, BladeSize, BladeSize),
             Sprite.Load("effects/blade")).SceneObject.AddComponent<Twirl>();
         UiKit.Image("Logo", panel.Transform, Spot.Center(0, 260, 900, 255), Sprite.Load("logo/logo"))
@@ -52,7 +53,7 @@ public static class LoadingScene
             root.With<Warmer>();
     }
 
-    /// <summary>Spins the title's blade on real time, as if it had just been thrown, whatever the game's clock does.</summary>
+    /// <summary>Spins the title's blade on real time, as if just thrown, whatever the game's clock does.</summary>
     private sealed class Twirl : Component
     {
         private const float DegreesPerSecond = -400;

@@ -33,7 +33,9 @@ public sealed partial class MainCanvas
         var lose = UiKit.Fill("Lose", root.Transform);
         UiKit.Title("Title", lose.Transform, Spot.Top(0, -420, 900, 200), "TRY AGAIN", 170, Palette.Red);
         // The three stars the attempt did not earn, empty, where the win shows them full.
-        foreach (var (x, y, side, turn) in new[] { (-200f, -630f, 150f, -14f), (0f, -605f, 180f, 0f), (200f, -630f, 150f, 14f) })
+        (float X, float Y, float Side, float Turn)[] missed =
+            [(-200, -630, 150, -14), (0, -605, 180, 0), (200, -630, 150, 14)];
+        foreach (var (x, y, side, turn) in missed)
         {
             var slot = UiKit.Image("Missed Star", lose.Transform, Spot.Top(x, y, side, side), Icons.StarSlot);
             slot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180);

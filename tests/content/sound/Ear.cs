@@ -14,7 +14,7 @@ public sealed class Ear : Component
     /// <summary>Both channels as heard, interleaved, left first.</summary>
     private readonly List<float> _stereo = [];
 
-    /// <summary>The loudest sample of either channel, and the longest run of samples held at the limiter's ceiling.</summary>
+    /// <summary>The loudest sample of either channel, and the longest run held at the limiter's ceiling.</summary>
     public (float Peak, int RunAtCeiling) Stereo(double from = 0)
     {
         var (peak, run, longest) = (0f, 0, 0);

@@ -20,6 +20,9 @@ public sealed class GameOutputTests(ITestOutputHelper output)
 
     private static string Levels { get; } = Find(Path.Combine("tests", "content", "sound", "levels"));
 
+    private static IReadOnlyList<Gesture> Solution =>
+        LevelReader.ReadFile(Path.Combine(Levels, "Umbrane", "Level1.yaml")).Solution;
+
     [Fact]
     public void A_chain_of_blasts_over_the_music_is_heard_evenly_and_never_clips()
     {
@@ -30,7 +33,7 @@ public sealed class GameOutputTests(ITestOutputHelper output)
 
         Assert.True(game.SelectLevel(Hero.Umbrane, 1));
         var shot = ear.Seconds;
-        var result = LevelRun.PlayOn(game, LevelReader.ReadFile(Path.Combine(Levels, "Umbrane", "Level1.yaml")).Solution);
+        var result = LevelRun.PlayOn(game, Solution);
         game.Run(AfterDecision);
         Assert.Equal(Outcome.Win, result.Outcome);
 
@@ -41,7 +44,7 @@ public sealed class GameOutputTests(ITestOutputHelper output)
         var (peak, held) = ear.Stereo(shot);
         output.WriteLine($"music {musicDb:F1} dB: bass {bass:F1}, melody {melody:F1}, beat {beat:F1} dB");
         output.WriteLine($"blasts: loudest window {loudestDb:F1} dB, peak {peak:F3}, {held} samples at the ceiling");
-        output.WriteLine($"beat: loudest sixteenth {Db(Pulse(music).Max()):F1} dB, quietest {Db(Pulse(music).Min()):F1}");
+        output.WriteLine($"beat: sixteenths from {Db(Pulse(music).Min()):F1} to {Db(Pulse(music).Max()):F1} dB");
 
         // The music sits well under the effects, and the effects stand out from it without jumping at the player.
         Assert.InRange(musicDb, -32, -14);
@@ -69,7 +72,7 @@ public sealed class GameOutputTests(ITestOutputHelper output)
         var off = ear.Seconds;
 
         Assert.True(game.SelectLevel(Hero.Umbrane, 1));
-        var result = LevelRun.PlayOn(game, LevelReader.ReadFile(Path.Combine(Levels, "Umbrane", "Level1.yaml")).Solution);
+        var result = LevelRun.PlayOn(game, Solution);
         game.Run(AfterDecision);
 
         Assert.Equal(Outcome.Win, result.Outcome);

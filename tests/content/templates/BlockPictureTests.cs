@@ -55,7 +55,9 @@ public sealed class BlockPictureTests : IDisposable
         for (var index = 0; index < kinds.Length; index++)
         {
             var laser = kinds[index].Name == "laser";
-            var at = laser ? new Vector2(-3.2f, -5.6f) : new Vector2(-2.6f + 1.75f * (index % 4), 5 - 2.6f * (index / 4));
+            var at = laser
+                ? new Vector2(-3.2f, -5.6f)
+                : new Vector2(-2.6f + 1.75f * (index % 4), 5 - 2.6f * (index / 4));
             var made = kinds[index].Make();
             made.Transform.Position = new Vector3(at, 0);
             foreach (var body in made.GetComponentsInChildren<Body>())

@@ -9,7 +9,7 @@ namespace Carom.Content.Templates;
 /// </summary>
 public static class Stone
 {
-    /// <summary>The colours the slab pictures are drawn in, and those of each place; night stone is the drawn one.</summary>
+    /// <summary>The colours the slab pictures are drawn in; night stone is the picture as drawn.</summary>
     private static readonly string[] Drawn = ["#4a4670", "#5d5987", "#3f3b62", "#3b3760", "#7fe3c4", "#c2f7e4"];
 
     private static readonly Dictionary<string, string[]> Families = new()

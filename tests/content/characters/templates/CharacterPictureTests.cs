@@ -46,7 +46,8 @@ public sealed class CharacterPictureTests : IDisposable
                 CharacterTemplates.Hero<Umbrane>(), CharacterTemplates.Hero<Kestron>(),
                 CharacterTemplates.Hero<Tarvel>(), CharacterTemplates.Hero<Zorvia>(),
             }
-            .Concat(Enumerable.Range(0, CharacterLooks.EnemyKinds).Select(kind => CharacterTemplates.Enemy((Villain)kind)))
+            .Concat(Enumerable.Range(0, CharacterLooks.EnemyKinds)
+                .Select(kind => CharacterTemplates.Enemy((Villain)kind)))
             .Concat(Enumerable.Range(0, CharacterLooks.HostageKinds)
                 .Select(kind => CharacterTemplates.Hostage((Civilian)kind)))
             .ToList();
