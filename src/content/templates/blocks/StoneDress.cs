@@ -23,12 +23,30 @@ public sealed class StoneDress : Component
         if (_dressed && (_place != null ? _place.ActiveSelf : ++_sinceLook < LookEvery))
             return;
         _sinceLook = 0;
-        var place = BgManager.Instance?.Shown;
+        var place = Shown(BgManager.Instance);
         if (_dressed && place == _place)
             return;
         _dressed = true;
         _place = place;
         if (_renderer != null && drawn != null)
             _renderer.sprite = Stone.Paint(drawn, Stone.FamilyOf(place?.Name));
+    }
+
+    // The manager's own query builds an enumeration each time; this looks through the arrays as they stand.
+    private static SceneObject? Shown(BgManager? backgrounds) =>
+        backgrounds == null
+            ? null
+            : Up(backgrounds.umbraneBG) ?? Up(backgrounds.kestronBG) ?? Up(backgrounds.zorviaBG) ??
+                Up(backgrounds.tarvelBG);
+
+    private static SceneObject? Up(SceneObject?[] places)
+    {
+        foreach (var place in places)
+        {
+            if (place is { ActiveSelf: true })
+                return place;
+        }
+
+        return null;
     }
 }
