@@ -85,7 +85,8 @@ public static partial class BlockTemplates
 
     private static SceneObject Slab(string name, Sprite sprite, Vector2 size)
     {
-        var slab = Solid(name, "Ground", size).With<FallPlace>();
+        // Whatever the silk hero can stand on takes the mark of its silk.
+        var slab = Solid(name, "Ground", size).With<FallPlace>().With<Carom.Blocks.Wall>();
         Art(slab, sprite, size, SpriteMode.Tiled, alongX: size.X >= size.Y);
         return slab;
     }
