@@ -36,8 +36,8 @@ public sealed partial class GameHarness : IDisposable
         GameManager.Settings = new LevelFlowSettings();
         Library = new LevelLibrary(LevelsFolder, options.Builders ?? DefaultBuilders());
 
-        // The physics warm-up and the sounds are for a player's first seconds; the tools want a quick start.
-        GameContent.Install(Runtime, warm: false);
+        // The physics warm-up and the sounds are for a player's first seconds; most tools want a quick start.
+        GameContent.Install(Runtime, options.Warm);
         Runtime.Scenes.Load(GameContent.BootScene);
         // The boot's overlay stays up until the home screen has settled; only then can a player touch anything. A
         // later start on the same data may open with an app-open ad, which a player closes.

@@ -22,7 +22,8 @@ public static class LevelContent
         builders.Register<BlockObject>("ground", (item, level) => Surface(item, level, BlockTemplates.Ground));
         builders.Register<BlockObject>("platform", (item, level) => Surface(item, level, BlockTemplates.Platform));
         builders.Register<BlockObject>("wall", (item, level) => Surface(item, level, BlockTemplates.Wall));
-        builders.Register<BlockObject>("metal", (item, level) => Block(item, level, BlockTemplates.Metal));
+        builders.Register<MetalObject>("metal", (item, level) =>
+            Block(item, level, size => BlockTemplates.Metal(size, item.Loose)));
         builders.Register<BlockObject>("wood", (item, level) => Block(item, level, BlockTemplates.Wood));
         builders.Register<BlockObject>("impaling", (item, level) => Block(item, level, BlockTemplates.Impaling));
         builders.Register<BlockObject>("grabbable", (item, level) => Block(item, level, BlockTemplates.Grabbable));
