@@ -31,6 +31,7 @@ public sealed class SaveFile : IDisposable
     private JsonObject? _root;
     private bool? _readOnly;
     private bool _tookLock;
+    private bool _failing;
 
     public SaveFile(string path)
     {
@@ -96,11 +97,15 @@ public sealed class SaveFile : IDisposable
             var text = root.ToJsonString(Options);
             AtomicFile.Write(Path, text);
             AtomicFile.Write(_backupPath, text);
+            _failing = false;
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Save file: could not write {Path}: {error.Message}");
+            // Said once: a folder that cannot be written fails every save alike, and the game plays on regardless.
+            if (!_failing)
+                Log.Error($"Save file: could not write {Path} ({error.Message}); play goes on without being kept");
+            _failing = true;
             return false;
         }
     }
