@@ -77,6 +77,8 @@ public sealed partial class PhysicsWorld
         body.Rigid = null;
         body.World = null;
         _bodies.Remove(body);
+        // Its list of contacts would hold the body, and all that hangs on it, for as long as the scene lives.
+        _bodyContacts.Remove(body);
         _resolveAll = true;
         _jointsChanged = true;
     }
