@@ -1,13 +1,12 @@
 using System.Diagnostics;
 using Carom.Tests.Platform.Desktop;
 using SkiaSharp;
+using static Carom.Tests.App.RealProgram;
 
 namespace Carom.Tests.App;
 
 public sealed class ProgramTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     private readonly string _data = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
 
     public void Dispose()
@@ -92,118 +91,5 @@ public sealed class ProgramTests : IDisposable
 
         var log = File.ReadAllText(Path.Combine(_data, "game.log"));
         Assert.Contains("First picture", log);
-    }
-
-    // The sound device writes float stereo to a file; the tap's blip shows there as samples well above silence.
-    private static void WaitForSound(string heard)
-    {
-        var waited = Stopwatch.StartNew();
-        var loudest = 0f;
-        while (waited.Elapsed < Patience && loudest < 0.1f)
-        {
-            Thread.Sleep(100);
-            if (!File.Exists(heard))
-                continue;
-            using var file = new FileStream(heard, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            var bytes = new byte[file.Length / 4 * 4];
-            file.ReadExactly(bytes);
-            foreach (var sample in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(bytes))
-                loudest = MathF.Max(loudest, MathF.Abs(sample));
-        }
-
-        Assert.True(loudest >= 0.1f, $"the loudest sample was {loudest}");
-    }
-
-    private static SKColor WaitForPicture(string display, int x, int y, Func<SKColor, bool> wanted)
-    {
-        var waited = Stopwatch.StartNew();
-        var seen = SKColors.Empty;
-        while (waited.Elapsed < Patience)
-        {
-            seen = PixelOnScreen(display, x, y);
-            if (wanted(seen))
-                return seen;
-            Thread.Sleep(100);
-        }
-
-        Assert.Fail($"The picture at ({x}, {y}) stayed {seen}.");
-        return seen;
-    }
-
-    private static SKColor PixelOnScreen(string display, int x, int y)
-    {
-        var start = new ProcessStartInfo("import", "-window root png:-") { RedirectStandardOutput = true };
-        start.Environment["DISPLAY"] = display;
-        using var import = Process.Start(start)!;
-        using var png = new MemoryStream();
-        import.StandardOutput.BaseStream.CopyTo(png);
-        import.WaitForExit();
-        png.Position = 0;
-        using var screen = SKBitmap.Decode(png);
-        return screen.GetPixel(x, y);
-    }
-
-    private static int Field(string shell, string name)
-    {
-        var line = shell.Split('\n').First(line => line.StartsWith(name + "=", StringComparison.Ordinal));
-        return int.Parse(line[(name.Length + 1)..]);
-    }
-
-    private static string Tool(string name)
-    {
-        var path = VirtualDisplay.FindOnPath(name);
-        Assert.True(path != null, $"{name} is not installed");
-        return path;
-    }
-
-    private static string Output(string program, string arguments, string display)
-    {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
-        start.Environment["DISPLAY"] = display;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        Assert.True(process.WaitForExit(Patience), $"{program} {arguments} did not finish");
-        Assert.Equal(0, process.ExitCode);
-        return output.Result.Trim();
-    }
-
-    private static Process Start(string[] arguments, string display, string soundFile)
-    {
-        var start = Game(arguments, display);
-        start.Environment["SDL_AUDIO_DRIVER"] = "disk";
-        start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile;
-        var process = Process.Start(start)!;
-        process.OutputDataReceived += static (_, _) => { };
-        process.ErrorDataReceived += static (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
-    }
-
-    private static (int Code, string Output, string Errors) Run(
-        string[] arguments, string? display, params (string Name, string Value)[] environment)
-    {
-        var start = Game(arguments, display);
-        foreach (var (name, value) in environment)
-            start.Environment[name] = value;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(Patience), "the game did not finish");
-        return (process.ExitCode, output.Result, errors.Result);
-    }
-
-    // The game as built beside the tests, with the display given or none at all.
-    private static ProcessStartInfo Game(string[] arguments, string? display)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Carom.dll"));
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        if (display != null)
-            start.Environment["DISPLAY"] = display;
-        return start;
     }
 }
