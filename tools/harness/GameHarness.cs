@@ -17,6 +17,7 @@ public sealed partial class GameHarness : IDisposable
     private const float BootSeconds = 12;
 
     private readonly bool _ownsFolder;
+    private bool _aiming;
 
     public GameHarness(HarnessOptions? options = null)
     {
@@ -35,11 +36,12 @@ public sealed partial class GameHarness : IDisposable
         GameManager.Settings = new LevelFlowSettings();
         Library = new LevelLibrary(LevelsFolder, options.Builders ?? DefaultBuilders());
 
-        // The physics warm-up and the sounds are for a player's first seconds; the tools want a quick start.
-        GameContent.Install(Runtime, warm: false);
+        // The physics warm-up and the sounds are for a player's first seconds; most tools want a quick start.
+        GameContent.Install(Runtime, options.Warm);
         Runtime.Scenes.Load(GameContent.BootScene);
-        // The boot's overlay stays up until the home screen has settled; only then can a player touch anything.
-        if (!RunUntil(() => InMain && !BootOverlayUp, BootSeconds))
+        // The boot's overlay stays up until the home screen has settled; only then can a player touch anything. A
+        // later start on the same data may open with an app-open ad, which a player closes.
+        if (!RunUntil(() => CloseFullScreenAd() || InMain && !BootOverlayUp, BootSeconds))
             throw new InvalidOperationException("The game never reached its main scene.");
         Step();
         Library.Use();
@@ -124,13 +126,20 @@ public sealed partial class GameHarness : IDisposable
             if (FrameTimes == null)
             {
                 Runtime.Step();
-                continue;
+            }
+            else
+            {
+                var start = System.Diagnostics.Stopwatch.GetTimestamp();
+                Runtime.Step();
+                FrameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                PhysicsTimes.Add(Runtime.Scenes.Active.FindSystem<PhysicsWorld>()?.LibraryMilliseconds ?? 0);
             }
 
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            Runtime.Step();
-            FrameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            PhysicsTimes.Add(Runtime.Scenes.Active.FindSystem<PhysicsWorld>()?.LibraryMilliseconds ?? 0);
+            // However a level was reached, by the tools or through the screens, its gestures count from here.
+            var aiming = AimOn;
+            if (aiming && !_aiming)
+                AimStart = Now;
+            _aiming = aiming;
         }
     }
 
@@ -179,6 +188,19 @@ public sealed partial class GameHarness : IDisposable
             return false;
         AimStart = Now;
         return true;
+    }
+
+    /// <summary>Taps the close button of a full-screen ad, if one is up; always false, to go on waiting.</summary>
+    private bool CloseFullScreenAd()
+    {
+        if (ServiceHub.Stage.FullScreen is { Visible: true } ad)
+        {
+            var (min, size) = ad.CloseButton;
+            Runtime.Pointer.Push(new(PointerEventKind.Down, min + size / 2));
+            Runtime.Pointer.Push(new(PointerEventKind.Up, min + size / 2));
+        }
+
+        return false;
     }
 
     private bool IsPlaying(Hero hero, int level) =>

@@ -14,6 +14,9 @@ public sealed class HarnessOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>Boot as the game does, warming the physics and making the sounds behind the bar; slower to start.</summary>
+    public bool Warm { get; init; }
+
     /// <summary>What builds the objects of a level file; the game's own content when null.</summary>
     public LevelBuilders? Builders { get; init; }
 

@@ -42,6 +42,8 @@ internal static class BenchVerb
             output.WriteLine($"no drawing figures: {missing.Message}");
         }
 
+        // Measured first, in a game of its own that boots as a player's does: nothing else has run before it.
+        var (blastMs, blastMedianMs) = FirstBlast(levelsFolder);
         var sim = new List<double>();
         var physics = new List<double>();
         var (idleBytes, playBytes, playFrames) = (0L, 0L, 0L);
@@ -112,9 +114,33 @@ internal static class BenchVerb
             ["retryMs"] = Round(retries.Average()),
             ["firstFrameMs"] = Round(firsts.Max()),
             ["residentMb"] = Environment.WorkingSet / (1024 * 1024),
+            ["firstBlastFrameMs"] = blastMs,
+            ["firstBlastMedianFrameMs"] = blastMedianMs,
         };
         output.WriteLine(JsonSerializer.Serialize(figures));
         return 0;
+    }
+
+    /// <summary>
+    /// The slowest frame, and the middle one, of the first level with a barrel of TNT played by its solution in a
+    /// game that has just booted: the first explosion of a run is where anything made late would show.
+    /// </summary>
+    private static (double? Slowest, double? Middle) FirstBlast(string levelsFolder)
+    {
+        var first = Enum.GetValues<Hero>()
+            .SelectMany(hero => LevelFolders.Numbers(levelsFolder, hero).Select(number => (hero, number)))
+            .Select(level => (level.hero, level.number, File: Read(levelsFolder, level.hero, level.number)))
+            .FirstOrDefault(level => level.File is { Solution.Count: > 0 } file &&
+                file.Objects.Any(item => item.Kind == "tnt"));
+        if (first.File == null)
+            return (null, null);
+        using var game = new GameHarness(new HarnessOptions { LevelsFolder = levelsFolder, Warm = true });
+        game.SelectLevel(first.hero, first.number);
+        game.FrameTimes = [];
+        game.Play(first.File.Solution);
+        game.RunUntil(() => game.Outcome != Outcome.Open, LevelRun.DecisionSeconds);
+        var frames = game.FrameTimes.Order().ToList();
+        return frames.Count == 0 ? (null, null) : (Round(frames[^1]), Round(frames[frames.Count / 2]));
     }
 
     private static double Round(double value) => Math.Round(value, 3);

@@ -1,7 +1,7 @@
 namespace Carom.Levels;
 
 /// <summary>What a builder sees of the level being built: where to put things and what the others are called.</summary>
-public sealed class LevelBuild(Hero hero, Transform root, Transform dynamicObjects)
+public sealed class LevelBuild(Hero hero, Transform root, Transform dynamicObjects, LevelFile file, string fileName)
 {
     private readonly Dictionary<string, SceneObject> _named = [];
     private readonly List<Action> _links = [];
@@ -12,6 +12,11 @@ public sealed class LevelBuild(Hero hero, Transform root, Transform dynamicObjec
     public Transform Root { get; } = root;
 
     public Transform DynamicObjects { get; } = dynamicObjects;
+
+    /// <summary>The file being built, for a builder that places its object by the others.</summary>
+    public LevelFile File { get; } = file;
+
+    public string FileName { get; } = fileName;
 
     /// <summary>The object that a file names by its id; only whole once every object is built.</summary>
     public SceneObject? Named(string id) => _named.GetValueOrDefault(id);

@@ -37,7 +37,7 @@ public sealed class LevelBuilders
                 level.minShoot3Stars = file.MinShoot3Stars;
             });
             var dynamic = new SceneObject("DynamicObjects", root.Transform).With<DynamicObjects>();
-            var build = new LevelBuild(hero, root.Transform, dynamic.Transform);
+            var build = new LevelBuild(hero, root.Transform, dynamic.Transform, file, fileName);
             foreach (var item in file.Objects)
             {
                 if (!_builders.TryGetValue(item.Kind, out var make))

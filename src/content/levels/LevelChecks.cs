@@ -32,6 +32,8 @@ internal static class LevelChecks
                 Fail(item.Line, "teleport: to must be two numbers, [x, y]");
             if (item is ChainObject { Links: < 1 })
                 Fail(item.Line, "chain: links must be at least 1");
+            if (item is HeroObject hero)
+                CheckPlace(hero, level.Objects, Fail);
         }
 
         foreach (var item in level.Objects)
@@ -65,6 +67,17 @@ internal static class LevelChecks
             fail(block.Line, $"{block.Kind}: a path needs at least two points [x, y]");
         if (block.Path != null && block.Speed <= 0)
             fail(block.Line, $"{block.Kind}: speed must be above 0");
+    }
+
+    private static void CheckPlace(HeroObject hero, List<LevelObject> objects, Action<int, string> fail)
+    {
+        if (!HeroPlaces.Names.Contains(hero.Place))
+            fail(hero.Line, $"hero: place must be one of {string.Join(", ", HeroPlaces.Names)}, not '{hero.Place}'");
+        else if (IsPoint(hero.At) && HeroPlaces.Find(hero, objects) == null)
+            fail(hero.Line, hero.Place == HeroPlaces.Wall
+                ? $"hero: no wall face stands within {HeroPlaces.Reach} of the feet, level with the hold " +
+                  $"{HeroPlaces.WallHold} above them"
+                : $"hero: no underside lies over the feet within {HeroPlaces.Reach} of a body's height above them");
     }
 
     private static bool IsPoint(float[]? point) => point is { Length: 2 } && point.All(float.IsFinite);

@@ -22,7 +22,8 @@ public static class LevelContent
         builders.Register<BlockObject>("ground", (item, level) => Surface(item, level, BlockTemplates.Ground));
         builders.Register<BlockObject>("platform", (item, level) => Surface(item, level, BlockTemplates.Platform));
         builders.Register<BlockObject>("wall", (item, level) => Surface(item, level, BlockTemplates.Wall));
-        builders.Register<BlockObject>("metal", (item, level) => Block(item, level, BlockTemplates.Metal));
+        builders.Register<MetalObject>("metal", (item, level) =>
+            Block(item, level, size => BlockTemplates.Metal(size, item.Loose)));
         builders.Register<BlockObject>("wood", (item, level) => Block(item, level, BlockTemplates.Wood));
         builders.Register<BlockObject>("impaling", (item, level) => Block(item, level, BlockTemplates.Impaling));
         builders.Register<BlockObject>("grabbable", (item, level) => Block(item, level, BlockTemplates.Grabbable));
@@ -48,20 +49,14 @@ public static class LevelContent
         return block;
     }
 
-    // Ground, platforms and walls: what the silk hero clings to when they stand square, and slabs on the move when
-    // they travel or turn.
+    // Ground, platforms and walls: what the silk hero clings to, and slabs on the move when they travel or turn. All of
+    // them take the silk's mark where it strikes, tilted or moving ones too.
     private static SceneObject Surface(BlockObject item, LevelBuild level, Func<Vector2, SceneObject> make)
     {
         var moves = item.Path is { Count: > 0 } || item.Spin != 0;
-        var block = Block(item, level, moves && item.Kind != "wall"
+        return Block(item, level, moves && item.Kind != "wall"
             ? size => BlockTemplates.Mover(size, turns: item.Spin != 0)
             : make);
-        var square = item.Rotation % 90 == 0 && item.Spin == 0;
-        if (square && block.GetComponent<Wall>() == null)
-            block.AddComponent<Wall>();
-        else if (!square && block.GetComponent<Wall>() is { } wall)
-            SceneObject.Destroy(wall);
-        return block;
     }
 
     private static SceneObject Destructible(BlockObject item, LevelBuild level)

@@ -108,6 +108,8 @@ public sealed class Kestron : Hero
             Instance = this;
         _aimIK = GetComponentInChildren<AimIK>(includeInactive: true);
         AimIK = _aimIK;
+        // The rocket leaves from the hand that holds the launcher, wherever the aimed arm has carried it.
+        handPosition ??= _aimIK?.hand;
         UseSkin();
     }
 

@@ -12,26 +12,50 @@ public sealed partial class HomeManager
     public void NextHeroPreview()
     {
         SoundManager.Instance?.PlayClickSound();
-        Show(currentHeroPreview switch
+        switch (currentHeroPreview)
         {
-            UmbranePreview => Hero.Kestron,
-            KestronPreview => Hero.Tarvel,
-            TarvelPreview => Hero.Zorvia,
-            _ => Hero.Umbrane,
-        });
+            case UmbranePreview:
+                SetAndShowKestronPreview();
+                break;
+            case KestronPreview:
+                SetAndShowTarvelPreview();
+                break;
+            case TarvelPreview:
+                SetAndShowZorviaPreview();
+                break;
+            default:
+                SetAndShowUmbranePreview();
+                break;
+        }
     }
 
     public void PrevHeroPreview()
     {
         SoundManager.Instance?.PlayClickSound();
-        Show(currentHeroPreview switch
+        switch (currentHeroPreview)
         {
-            UmbranePreview => Hero.Zorvia,
-            ZorviaPreview => Hero.Tarvel,
-            TarvelPreview => Hero.Kestron,
-            _ => Hero.Umbrane,
-        });
+            case UmbranePreview:
+                SetAndShowZorviaPreview();
+                break;
+            case ZorviaPreview:
+                SetAndShowTarvelPreview();
+                break;
+            case TarvelPreview:
+                SetAndShowKestronPreview();
+                break;
+            default:
+                SetAndShowUmbranePreview();
+                break;
+        }
     }
+
+    public void SetAndShowUmbranePreview() => Show(Hero.Umbrane);
+
+    public void SetAndShowKestronPreview() => Show(Hero.Kestron);
+
+    public void SetAndShowTarvelPreview() => Show(Hero.Tarvel);
+
+    public void SetAndShowZorviaPreview() => Show(Hero.Zorvia);
 
     /// <summary>Every preview's object is on exactly when it shows the hero, and so is each carousel's.</summary>
     public void SetCurrentHeroPreview(Hero hero)

@@ -90,12 +90,13 @@ public sealed class LevelContentTests : IDisposable
     }
 
     [Fact]
-    public void Only_surfaces_that_stand_square_carry_silk()
+    public void Every_surface_the_silk_holds_on_takes_its_mark_tilted_or_not()
     {
         var placed = Placed();
         Assert.NotNull(placed["ground"].GetComponent<Wall>());
         Assert.NotNull(placed["wall"].GetComponent<Wall>());
-        Assert.Null(placed["platform"].GetComponent<Wall>());
+        Assert.NotNull(placed["platform"].GetComponent<Wall>());
+        Assert.NotNull(placed["destructible"].GetComponentInChildren<MeshCollider>()!.GetComponent<Wall>());
     }
 
     [Fact]

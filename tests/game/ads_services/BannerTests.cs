@@ -110,9 +110,13 @@ public sealed class BannerTests
         Assert.Same(semi, game.Ads.adaptiveBanner);
         game.Run(0.5f);
         Assert.Equal(1, opened);
-        Assert.True(game.Runtime.Pointer.IsBlockedAt(new(540, 400)));
+        // Open, the banner covers its end of the screen and takes presses there; the game goes on elsewhere.
+        var open = game.Stage.Surfaces.Single(surface => surface.Expanded);
+        var onIt = open.Min + open.Size / 2;
+        Assert.True(game.Runtime.Pointer.IsBlockedAt(onIt));
+        Assert.False(game.Runtime.Pointer.IsBlockedAt(Screen.DefaultSize - onIt));
 
-        game.Click(new Vector2(540, 300));
+        game.Click(onIt);
         Assert.Equal(1, closed);
         Assert.False(game.Ads.doneCollapsibleBannerInterval);
         Assert.False(game.Ads.ShowCollapsibleBanner("retry", 0));

@@ -100,6 +100,20 @@ public sealed class SmallPiecesTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_rate_shows_once_a_second_has_been_measured()
+    {
+        new SceneObject("Counter").AddComponent<ShowFPS>();
+
+        for (var frame = 0; frame < Clock.FramesPerSecond - 1; frame++)
+            _runtime.Step();
+        Assert.Empty(DebugLabel.Shown);
+
+        _runtime.Step(); // the second is full, and the step after it draws
+        _runtime.Step();
+        Assert.Equal(Enumerable.Repeat($"FPS: {Clock.FramesPerSecond}", 5), DebugLabel.Shown);
+    }
+
+    [Fact]
     public void Unlocking_a_hero_twice_adds_it_once()
     {
         CharacterManager.UnlockHero(Hero.Tarvel);

@@ -1,3 +1,4 @@
+using Carom.Tools.Harness;
 using Carom.Tools.Verbs;
 
 namespace Carom.Tests.Tools.Verbs;
@@ -17,6 +18,20 @@ public sealed class SoakVerbTests
         var again = new StringWriter();
         SoakVerb.Run(again, ToolFixtures.Levels, seed: 7, minutes: 1);
         Assert.Equal(output.ToString(), again.ToString());
+    }
+
+    /// <summary>A few short seeds over the game's own levels, every hero and every screen.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Short_seeds_over_the_shipped_levels_find_nothing(int seed)
+    {
+        var output = new StringWriter();
+
+        var code = SoakVerb.Run(output, LevelFolders.Default(), seed, minutes: 2);
+
+        Assert.True(code == 0, output.ToString());
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public static class CharacterContent
     /// <summary>Registers the builders of the kinds "hero", "enemy" and "hostage".</summary>
     public static void AddCharacters(LevelBuilders builders)
     {
-        builders.Register<HeroObject>("hero", (item, level) => Turned(HeroOf(level.Hero), item));
+        builders.Register<HeroObject>("hero", Placed);
         builders.Register<EnemyObject>("enemy", (item, _) => Turned(CharacterTemplates.Enemy(item.Villain), item));
         builders.Register<HostageObject>("hostage", (item, _) =>
             Turned(CharacterTemplates.Hostage(item.Civilian), item));
@@ -34,6 +34,22 @@ public static class CharacterContent
         Hero.Tarvel => Templates.SilkTemplates.Hero(),
         _ => CharacterTemplates.Hero<Zorvia>(),
     };
+
+    // The silk hero may start on a wall, facing it, or under a block; it is drawn onto the face the file means.
+    private static SceneObject Placed(HeroObject item, LevelBuild level)
+    {
+        if (item.Place == HeroPlaces.Ground)
+            return Turned(HeroOf(level.Hero), item);
+        if (level.Hero != Hero.Tarvel)
+            throw new LevelFileException(level.FileName, item.Line, $"only the silk hero starts on a {item.Place}");
+        var (feet, flip) = HeroPlaces.Find(item, level.File.Objects) ??
+            throw new LevelFileException(level.FileName, item.Line, $"no {item.Place} to start on");
+        var place = item.Place == HeroPlaces.Wall ? TarvelPlaceType.Wall : TarvelPlaceType.BottomWall;
+        var hero = Templates.SilkTemplates.Hero(place, tarvel => tarvel.Flip(flip));
+        hero.Transform.SetParent(level.DynamicObjects, keepWorldPlace: false);
+        hero.Transform.LocalPosition = new Vector3(feet, 0);
+        return hero;
+    }
 
     private static SceneObject Turned(SceneObject character, CharacterObject item)
     {

@@ -42,7 +42,9 @@ public static partial class BlockTemplates
         var cube = new SceneObject("Destructible") { Tag = "Ground" };
         var face = new SceneObject("Face", cube.Transform).With<MeshRenderer>(renderer =>
             renderer.material = DirtMaterial);
-        var edge = new SceneObject("Edge", cube.Transform) { Tag = "Ground" }.With<MeshCollider>();
+        var edge = new SceneObject("Edge", cube.Transform) { Tag = "Ground" }
+            .With<MeshCollider>()
+            .With<Carom.Blocks.Wall>();
         return cube.With<DestructibleCube>(destructible =>
         {
             destructible.tiling = size;

@@ -29,10 +29,14 @@ public static partial class BlockTemplates
         return wall;
     }
 
-    public static SceneObject Metal(Vector2 size)
+    /// <summary>A steel plate; a <paramref name="loose"/> one falls, and blasts and portals carry it about.</summary>
+    public static SceneObject Metal(Vector2 size, bool loose = false)
     {
         var plate = Solid("Metal", "MetalBlock", size).With<MetalBlock>();
-        HeldBody(plate, MetalMass);
+        if (loose)
+            plate.With<Body>(body => body.mass = MetalMass);
+        else
+            HeldBody(plate, MetalMass);
         Art(plate, BlockArt.Metal, size, SpriteMode.Sliced, alongX: size.X >= size.Y);
         return plate;
     }
@@ -84,7 +88,8 @@ public static partial class BlockTemplates
 
     private static SceneObject Slab(string name, Sprite sprite, Vector2 size)
     {
-        var slab = Solid(name, "Ground", size).With<FallPlace>();
+        // Whatever the silk hero can stand on takes the mark of its silk.
+        var slab = Solid(name, "Ground", size).With<FallPlace>().With<Carom.Blocks.Wall>();
         Art(slab, sprite, size, SpriteMode.Tiled, alongX: size.X >= size.Y);
         return slab;
     }

@@ -24,6 +24,8 @@ public static class AdSampleScenes
         scene.System<AdWidgetSystem>();
         var root = new SceneObject("GameFlowA");
         var flow = root.AddComponent<GameFlowA>();
+        // The ad layer's own scenes are for trying it out, so they show the frame rate.
+        root.AddComponent<Utils.ShowFPS>();
         Backdrop();
         var scroll1 = SampleNative.View("scroll1", new(540, 945), SampleNative.HouseAd());
         var scroll2 = SampleWidgets.Rect("scroll2", null, new(540, 520), new(600, 500));
@@ -47,6 +49,7 @@ public static class AdSampleScenes
     {
         scene.System<AdWidgetSystem>();
         var example = new SceneObject("StarterExample").AddComponent<StarterExample>();
+        example.SceneObject.AddComponent<Utils.ShowFPS>();
         Backdrop();
         Column(
             ("INTERSTITIAL", AdPalette.Sky, example.ShowInterAds),

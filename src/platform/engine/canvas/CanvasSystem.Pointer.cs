@@ -36,7 +36,14 @@ public sealed partial class CanvasSystem
             Hold();
         if (input.WasReleased && _holding)
             Release(front);
-        if (input.Wheel != 0 && Nearest<IScrollHandler>(front) is { } scroll)
+        if (input.Wheel != 0)
+            Scroll(front);
+    }
+
+    // A method of its own: the closure would otherwise be made at every call of the frame's pointer step.
+    private void Scroll(Graphic? front)
+    {
+        if (Nearest<IScrollHandler>(front) is { } scroll)
             Safely(() => scroll.OnScroll(_pointer));
     }
 

@@ -11,10 +11,11 @@ public sealed partial class CanvasSystem : SceneSystem
 
     private static readonly List<(Canvas Canvas, int Scene)> Found = [];
 
-    private static readonly Comparer<(Canvas Canvas, int Scene)> BackToFront =
-        Comparer<(Canvas Canvas, int Scene)>.Create(static (a, b) => a.Canvas.sortingOrder != b.Canvas.sortingOrder
+    // A comparison rather than a comparer: sorting with a comparer wraps it anew in every call.
+    private static readonly Comparison<(Canvas Canvas, int Scene)> BackToFront = static (a, b) =>
+        a.Canvas.sortingOrder != b.Canvas.sortingOrder
             ? a.Canvas.sortingOrder.CompareTo(b.Canvas.sortingOrder)
-            : a.Scene != b.Scene ? a.Scene.CompareTo(b.Scene) : a.Canvas.Registered.CompareTo(b.Canvas.Registered));
+            : a.Scene != b.Scene ? a.Scene.CompareTo(b.Scene) : a.Canvas.Registered.CompareTo(b.Canvas.Registered);
 
     public override int Order => DrawOrder;
 

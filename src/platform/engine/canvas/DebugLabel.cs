@@ -19,6 +19,10 @@ public static class DebugLabel
         Labels.Add((clock.Frame, text, position, size, anchor, color ?? Color.White));
     }
 
+    /// <summary>The texts asked for in the frame that just ran.</summary>
+    internal static IEnumerable<string> Shown =>
+        Labels.Where(label => label.Frame == (Clock.Current?.Frame ?? 0) - 1).Select(label => label.Text);
+
     internal static void Draw(DrawList list)
     {
         // A label belongs to the frame that just ran, whose clock has already moved on by one.

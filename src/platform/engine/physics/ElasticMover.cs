@@ -112,9 +112,9 @@ public sealed class ElasticMover : Component
         Vector3 velocity)
     {
         var otherVelocity = other.AttachedBody?.Velocity ?? Vector3.Zero;
-        var forMover = new Collision(own, other, [new ContactPoint(point, normal, 0)], velocity - otherVelocity,
+        var forMover = new Collision(own, other, new ContactPoint(point, normal, 0), velocity - otherVelocity,
             otherVelocity);
-        var forOther = new Collision(other, own, [new ContactPoint(point, -normal, 0)], otherVelocity - velocity,
+        var forOther = new Collision(other, own, new ContactPoint(point, -normal, 0), otherVelocity - velocity,
             velocity);
         world.DeliverNow(forMover, forOther);
     }

@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<Body, List<Collision>> _bodyContacts = [];
     private Dictionary<long, Touch> _current = [];
     private Dictionary<long, Touch> _previous = [];
+    private readonly Stack<Touch> _spareTouches = [];
     private long _frame;
 
     internal IReadOnlyList<Collision> ContactsOf(Body body) =>
@@ -43,7 +44,7 @@ public sealed partial class PhysicsWorld
             var (velocityA, velocityB) = (VelocityOf(a), VelocityOf(b));
             if (_approaching.Remove(key, out var before))
                 (velocityA, velocityB) = (before.A, before.B);
-            touch = new Touch(a, b, false, velocityA, velocityB);
+            touch = NewTouch(a, b, false, velocityA, velocityB);
             _current[key] = touch;
         }
 
@@ -136,9 +137,15 @@ public sealed partial class PhysicsWorld
     private static Vector3 VelocityOf(Collider collider) =>
         collider.AttachedBody?.VelocityBeforeStep ?? Vector3.Zero;
 
+    private Touch NewTouch(Collider a, Collider b, bool trigger, Vector3 velocityA, Vector3 velocityB) =>
+        (_spareTouches.TryPop(out var spare) ? spare : new Touch()).Set(a, b, trigger, velocityA, velocityB);
+
     private void BeginFrameContacts()
     {
         (_previous, _current) = (_current, _previous);
+        // The touches of two frames ago have been delivered and left behind; their objects serve again.
+        foreach (var touch in _current.Values)
+            _spareTouches.Push(touch);
         _current.Clear();
         _frame++;
         if (_approaching.Count == 0)
@@ -187,7 +194,7 @@ public sealed partial class PhysicsWorld
                 continue;
             if (!IsAwake(touch.A) && !IsAwake(touch.B))
             {
-                var kept = new Touch(touch.A, touch.B, false, Vector3.Zero, Vector3.Zero);
+                var kept = NewTouch(touch.A, touch.B, false, Vector3.Zero, Vector3.Zero);
                 kept.Points.AddRange(touch.Points);
                 _current[key] = kept;
             }
@@ -235,7 +242,7 @@ public sealed partial class PhysicsWorld
                     if (!_current.ContainsKey(key) && Overlaps(shape, other))
                     {
                         var (a, b) = trigger.Id < met.Id ? (trigger, met) : (met, trigger);
-                        _current[key] = new Touch(a, b, true, VelocityOf(a), VelocityOf(b));
+                        _current[key] = NewTouch(a, b, true, VelocityOf(a), VelocityOf(b));
                     }
                 }
             }
@@ -290,84 +297,103 @@ public sealed partial class PhysicsWorld
     {
         if (touch.Trigger)
         {
-            Call(touch.A, handler => Raise(handler, phase, touch.B));
+            Call(touch.A, new Contact(phase, null, touch.B));
             if (touch.A.IsInWorld && touch.B.IsInWorld)
-                Call(touch.B, handler => Raise(handler, phase, touch.A));
+                Call(touch.B, new Contact(phase, null, touch.A));
             return;
         }
 
-        var forA = touch.SideOfA();
-        Call(touch.A, handler => Raise(handler, phase, forA));
+        Call(touch.A, new Contact(phase, touch.SideOfA(), null));
         if (!touch.A.IsInWorld || !touch.B.IsInWorld)
             return;
-        var forB = touch.SideOfB();
-        Call(touch.B, handler => Raise(handler, phase, forB));
+        Call(touch.B, new Contact(phase, touch.SideOfB(), null));
     }
 
     /// <summary>Raises a contact that a mover found, at once, before it turns.</summary>
     internal void DeliverNow(Collision forMover, Collision forOther)
     {
-        Call(forMover.Collider, handler => handler.OnCollisionEnter(forMover));
+        Call(forMover.Collider, new Contact(ContactPhase.Enter, forMover, null));
         if (forOther.Collider.IsInWorld)
-            Call(forOther.Collider, handler => handler.OnCollisionEnter(forOther));
-    }
-
-    private static void Raise(IContactHandler handler, ContactPhase phase, Collision collision)
-    {
-        switch (phase)
-        {
-            case ContactPhase.Enter:
-                handler.OnCollisionEnter(collision);
-                break;
-            case ContactPhase.Stay:
-                handler.OnCollisionStay(collision);
-                break;
-            default:
-                handler.OnCollisionExit(collision);
-                break;
-        }
-    }
-
-    private static void Raise(IContactHandler handler, ContactPhase phase, Collider other)
-    {
-        switch (phase)
-        {
-            case ContactPhase.Enter:
-                handler.OnTriggerEnter(other);
-                break;
-            case ContactPhase.Stay:
-                handler.OnTriggerStay(other);
-                break;
-            default:
-                handler.OnTriggerExit(other);
-                break;
-        }
+            Call(forOther.Collider, new Contact(ContactPhase.Enter, forOther, null));
     }
 
     /// <summary>Calls the handlers on the collider's object, then those on its body's object.</summary>
-    private static void Call(Collider collider, Action<IContactHandler> call)
+    private static void Call(Collider collider, Contact contact)
     {
-        CallOn(collider.SceneObject, call);
+        CallOn(collider.SceneObject, contact);
         if (collider.AttachedBody is { } body && body.SceneObject != collider.SceneObject)
-            CallOn(body.SceneObject, call);
+            CallOn(body.SceneObject, contact);
     }
 
-    private static void CallOn(SceneObject target, Action<IContactHandler> call)
+    private static void CallOn(SceneObject target, Contact contact)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy)
             return;
-        // Collision calls reach switched-off components too, so that one can switch itself on in answer.
-        foreach (var component in target.Components.ToArray())
+        // Collision calls reach switched-off components too, so that one can switch itself on in answer. A handler
+        // may add or remove components, so the calls go through a copy of the list as it was; a rented one, since
+        // resting bodies call every frame.
+        var components = target.Components;
+        var count = components.Count;
+        var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (component is not IContactHandler handler || component.IsDestroyed)
-                continue;
-            try
+            for (var index = 0; index < count; index++)
+                copy[index] = components[index];
+            for (var index = 0; index < count; index++)
             {
-                call(handler);
+                if (copy[index] is not IContactHandler handler || copy[index].IsDestroyed)
+                    continue;
+                try
+                {
+                    contact.Raise(handler);
+                }
+                catch (Exception error)
+                {
+                    Log.Exception(error, copy[index].ToString());
+                }
             }
-            catch (Exception error)
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(copy);
+        }
+    }
+
+    /// <summary>One call to make on every handler of an object: a contact's phase, with the collision or trigger.</summary>
+    private readonly struct Contact(ContactPhase phase, Collision? collision, Collider? trigger)
+    {
+        public void Raise(IContactHandler handler)
+        {
+            if (collision != null)
             {
-                Log.Exception(error, component.ToString());
+                switch (phase)
+                {
+                    case ContactPhase.Enter:
+                        handler.OnCollisionEnter(collision);
+                        break;
+                    case ContactPhase.Stay:
+                        handler.OnCollisionStay(collision);
+                        break;
+                    default:
+                        handler.OnCollisionExit(collision);
+                        break;
+                }
+
+                return;
+            }
+
+            switch (phase)
+            {
+                case ContactPhase.Enter:
+                    handler.OnTriggerEnter(trigger!);
+                    break;
+                case ContactPhase.Stay:
+                    handler.OnTriggerStay(trigger!);
+                    break;
+                default:
+                    handler.OnTriggerExit(trigger!);
+                    break;
             }
         }
     }

@@ -85,7 +85,7 @@ public sealed partial class ParticleSystem
         if (_count >= maxParticles)
             return;
         if (_particles.Length < maxParticles)
-            Array.Resize(ref _particles, maxParticles);
+            GrowParticles();
         var (position, direction) = PickStart();
         var speed = startSpeed.Pick();
         var particle = new Particle
@@ -152,5 +152,38 @@ public sealed partial class ParticleSystem
             var scale = Vector3.Abs(Transform.LossyScale);
             return MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
         }
+    }
+
+    /// <summary>
+    /// Effects come and go with every blast and cut, so their particles live in arrays kept by size and handed back
+    /// when the effect goes: a run of explosions makes no garbage once as many have been seen at once.
+    /// </summary>
+    private void GrowParticles()
+    {
+        var bigger = SpareBuffers.TryGetValue(maxParticles, out var spares) && spares.TryPop(out var spare)
+            ? spare
+            : new Particle[maxParticles];
+        Array.Copy(_particles, bigger, _count);
+        ReturnParticles();
+        _particles = bigger;
+    }
+
+    private void ReturnParticles()
+    {
+        if (_particles.Length > 0)
+        {
+            if (!SpareBuffers.TryGetValue(_particles.Length, out var spares))
+                SpareBuffers[_particles.Length] = spares = [];
+            spares.Push(_particles);
+        }
+
+        _particles = [];
+        _count = 0;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        ReturnParticles();
     }
 }

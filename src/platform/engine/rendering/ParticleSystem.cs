@@ -58,6 +58,9 @@ public sealed partial class ParticleSystem : Renderer
     public bool additive;
     public StopAction stopAction;
 
+    /// <summary>Particle arrays no effect uses now, by length; effects live on the game's one thread.</summary>
+    private static readonly Dictionary<int, Stack<Particle[]>> SpareBuffers = [];
+
     private Particle[] _particles = [];
     private int[] _burstsDone = [];
     private int _count;

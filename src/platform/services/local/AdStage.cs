@@ -17,11 +17,24 @@ public sealed class AdStage
     /// <summary>The full-screen ad asked for or on screen, if any.</summary>
     public AdSurface? FullScreen => _fullScreen;
 
-    /// <summary>The pointer belongs to the ads: a full-screen ad is up, or a collapsible banner is open.</summary>
-    public bool TakesPointer => _fullScreen != null || _surfaces.Any(static s => s is { Visible: true, Expanded: true });
+    /// <summary>The pointer belongs to the ads: a full-screen ad is up.</summary>
+    public bool TakesPointer => _fullScreen != null;
 
     /// <summary>Whether a press at the point is the ads' rather than the game's.</summary>
-    public bool Blocks(Vector2 point) => TakesPointer || _surfaces.Any(s => s.Contains(point));
+    public bool Blocks(Vector2 point)
+    {
+        if (TakesPointer)
+            return true;
+        // Asked in every frame: a loop, where a query would leave garbage behind. An open collapsible banner
+        // covers the bottom of the screen, as it does on a phone; the game goes on above it.
+        foreach (var surface in _surfaces)
+        {
+            if (surface.Contains(point))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The card shown over the game, if any; it leaves by itself when its time is up.</summary>
     public AdNotice? Thanks { get; private set; }

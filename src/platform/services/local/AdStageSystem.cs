@@ -36,7 +36,7 @@ public sealed partial class AdStageSystem : SceneSystem
             var surface = stage.Surfaces[index];
             if (!surface.Visible)
                 continue;
-            if (surface.IsFullScreen || surface.Expanded)
+            if (surface.IsFullScreen || surface.Expanded && surface.Contains(point))
             {
                 var (min, size) = surface.CloseButton;
                 if (AdSurface.Inside(point, min, size))
@@ -44,7 +44,7 @@ public sealed partial class AdStageSystem : SceneSystem
                 var (actionMin, actionSize) = surface.ActionButton;
                 if (surface.IsFullScreen && AdSurface.Inside(point, actionMin, actionSize))
                     return surface.Click;
-                // An open collapsible banner folds on any click; a full-screen ad keeps stray presses.
+                // An open collapsible banner folds on a click on it; a full-screen ad keeps stray presses.
                 return surface.Expanded ? surface.Click : null;
             }
 

@@ -9,7 +9,7 @@ namespace Carom.Tests.Game.Heroes.Silk;
 /// </summary>
 public sealed class SilkFilmTests
 {
-    private const int Frames = 8;
+    private const int Frames = 12;
 
     public static readonly (string Name, TarvelPlaceType From, Vector2 Hero, Vector2 Touch, bool Enemy)[] Actions =
     [

@@ -10,7 +10,9 @@ internal sealed class ContactLog : Component, IContactHandler
     public void OnCollisionEnter(Collision collision)
     {
         lines.Add($"enter {collision.Other.Name}");
-        entered.Add(collision);
+        // The world refills the object it passes in later frames: what the tests look at afterwards is a copy.
+        entered.Add(new Collision(collision.Collider, collision.Other, collision.Contact, collision.RelativeVelocity,
+            collision.OtherVelocity));
         onEnter?.Invoke(collision);
     }
 
