@@ -38,6 +38,12 @@ public static class LevelContent
     {
         var block = make(item.Extent);
         block.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, item.Rotation * MathF.PI / 180);
+        return Moving(block, item, level);
+    }
+
+    /// <summary>Sets a built block or trap on its path and its spin, when the file gives it either.</summary>
+    internal static SceneObject Moving(SceneObject block, BlockObject item, LevelBuild level)
+    {
         if (item.Path is { Count: > 0 } path)
             Travel(block, path, item.Speed, level);
         if (item.Spin != 0)
