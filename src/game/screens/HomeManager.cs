@@ -107,7 +107,13 @@ public sealed partial class HomeManager : Component
             return;
         NextHeroHighlighted = true;
         if (nextHeroPreviewButton != null)
-            nextHeroPreviewButton.AddComponent<Pulse>();
+        {
+            // The pulse is the button's animation; the highlight beside it stills it at the first press.
+            var pulse = nextHeroPreviewButton.GetComponent<Pulse>() ?? nextHeroPreviewButton.AddComponent<Pulse>();
+            nextHeroPreviewButton.AddComponent<HighLightButton>();
+            pulse.Enabled = true;
+        }
+
         record.HighlightNextHeroPreviewButton = true;
         Util.SaveGameData();
     }
