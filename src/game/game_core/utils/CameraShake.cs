@@ -32,11 +32,22 @@ public sealed class CameraShake : Component
         if (_shakeTimer >= 0)
         {
             // The jitter adds up from frame to frame, which gives the shake its wander.
-            var offset = Rng.InsideUnitCircle() * _shakePower;
-            camera.Position += new Vector3(offset, 0);
+            var offset = InsideUnitSphere() * _shakePower;
+            camera.Position += new Vector3(offset.X, offset.Y, 0);
             _shakeTimer -= Time.DeltaTime;
         }
         else
             camera.Position = Vector3.Lerp(camera.LocalPosition, _defaultPos, 0.5f);
+    }
+
+    // Evenly inside the ball, so that seen from the front the jitter gathers towards the middle.
+    private static Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var point = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+            if (point.LengthSquared() <= 1)
+                return point;
+        }
     }
 }
