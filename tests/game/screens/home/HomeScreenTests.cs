@@ -67,6 +67,8 @@ public sealed class HomeScreenTests
         game.Tap("Buy With Coins");
 
         Assert.Equal(0, GlobalVariable.GameData.Coins);
+        Assert.NotNull(game.Home.textCoins!.SceneObject.GetComponent<CoinText>());
+        Assert.Equal("0", game.Home.textCoins.text);
         Assert.Equal([0, 1], HomeGame.SavedRecord().ListHeroGameData![0].UnlockedSkins);
         Assert.Equal(1, HomeGame.Record(Hero.Umbrane).CurrentSkinId);
         Assert.Contains(Sfx.Buy, game.Sounds);
