@@ -12,10 +12,13 @@ public static class HazardContent
 {
     public static void AddHazards(LevelBuilders builders)
     {
-        builders.Register<BlockObject>("fire", (item, _) => HazardTemplates.Fire(item.Extent.X));
-        builders.Register<BlockObject>("saw", (item, _) => Turned(HazardTemplates.Saw(item.Extent.X), 0));
-        builders.Register<BlockObject>("flamethrower", (item, _) =>
-            Turned(HazardTemplates.FlameThrower(), item.Rotation));
+        // Traps go on patrol as blocks do; a gate does not, as it returns to the place it was built at.
+        builders.Register<BlockObject>("fire", (item, level) =>
+            LevelContent.Moving(HazardTemplates.Fire(item.Extent.X), item, level));
+        builders.Register<BlockObject>("saw", (item, level) =>
+            LevelContent.Moving(Turned(HazardTemplates.Saw(item.Extent.X), 0), item, level));
+        builders.Register<BlockObject>("flamethrower", (item, level) =>
+            LevelContent.Moving(Turned(HazardTemplates.FlameThrower(), item.Rotation), item, level));
         builders.Register<LaserObject>("laser", (item, _) =>
             Turned(HazardTemplates.Laser(item.OnSeconds), item.Rotation));
         builders.Register<BlockObject>("gate", (item, _) => SwitchTemplates.Gate(item.Extent));

@@ -22,7 +22,8 @@ public static class LevelContent
         builders.Register<BlockObject>("ground", (item, level) => Surface(item, level, BlockTemplates.Ground));
         builders.Register<BlockObject>("platform", (item, level) => Surface(item, level, BlockTemplates.Platform));
         builders.Register<BlockObject>("wall", (item, level) => Surface(item, level, BlockTemplates.Wall));
-        builders.Register<BlockObject>("metal", (item, level) => Block(item, level, BlockTemplates.Metal));
+        builders.Register<MetalObject>("metal", (item, level) =>
+            Block(item, level, size => BlockTemplates.Metal(size, item.Loose)));
         builders.Register<BlockObject>("wood", (item, level) => Block(item, level, BlockTemplates.Wood));
         builders.Register<BlockObject>("impaling", (item, level) => Block(item, level, BlockTemplates.Impaling));
         builders.Register<BlockObject>("grabbable", (item, level) => Block(item, level, BlockTemplates.Grabbable));
@@ -37,6 +38,12 @@ public static class LevelContent
     {
         var block = make(item.Extent);
         block.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, item.Rotation * MathF.PI / 180);
+        return Moving(block, item, level);
+    }
+
+    /// <summary>Sets a built block or trap on its path and its spin, when the file gives it either.</summary>
+    internal static SceneObject Moving(SceneObject block, BlockObject item, LevelBuild level)
+    {
         if (item.Path is { Count: > 0 } path)
             Travel(block, path, item.Speed, level);
         if (item.Spin != 0)

@@ -13,7 +13,7 @@ public static class LevelKinds
         ["ground"] = typeof(BlockObject),
         ["platform"] = typeof(BlockObject),
         ["wall"] = typeof(BlockObject),
-        ["metal"] = typeof(BlockObject),
+        ["metal"] = typeof(MetalObject),
         ["wood"] = typeof(BlockObject),
         ["impaling"] = typeof(BlockObject),
         ["grabbable"] = typeof(BlockObject),

@@ -381,6 +381,7 @@ public static class HomeScreen
                 break;
             case Hero.Kestron:
                 stand.With<KestronPreview>(preview => Dress(preview, hero, clips));
+                JetThrust.Fit(model);
                 break;
             case Hero.Tarvel:
                 stand.With<TarvelPreview>(preview => Dress(preview, hero, clips));

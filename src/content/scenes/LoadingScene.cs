@@ -8,6 +8,10 @@ public static class LoadingScene
     private const float BarWidth = 720;
     private const float BarHeight = 44;
     private const int OverlayOrder = 500;
+    private const float SplashWidth = 1080;
+    private const float SplashHeight = 2340;
+    private const float BladeHeight = 610;
+    private const float BladeSize = 230;
 
     public static void Build(Scene scene, bool warm)
     {
@@ -18,6 +22,11 @@ public static class LoadingScene
         var root = UiKit.Canvas("LoadingManager", OverlayOrder);
         var panel = UiKit.Fill("Panel", root.Transform);
         UiKit.Image(panel, null, Palette.Night, raycastTarget: true);
+        // Drawn for the tallest screen and centred, so a shorter one loses only sky and bricks, never its shape.
+        UiKit.Image("Splash", panel.Transform, Spot.Center(0, 0, SplashWidth, SplashHeight),
+            Sprite.Load("logo/splash"));
+        UiKit.Image("Blade", panel.Transform, Spot.Center(0, BladeHeight, BladeSize, BladeSize),
+            Sprite.Load("effects/blade")).SceneObject.AddComponent<Twirl>();
         UiKit.Image("Logo", panel.Transform, Spot.Center(0, 260, 900, 255), Sprite.Load("logo/logo"))
             .preserveAspect = true;
 
@@ -42,6 +51,15 @@ public static class LoadingScene
         });
         if (warm)
             root.With<Warmer>();
+    }
+
+    /// <summary>Spins the title's blade on real time, as if just thrown, whatever the game's clock does.</summary>
+    private sealed class Twirl : Component
+    {
+        private const float DegreesPerSecond = -400;
+
+        protected override void Update() => Transform.LocalRotation *=
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Time.UnscaledDeltaTime * DegreesPerSecond * MathF.PI / 180);
     }
 
     /// <summary>Gets the first busy frames' work done while the bar runs: the physics and the sounds.</summary>

@@ -32,6 +32,15 @@ public sealed partial class MainCanvas
 
         var lose = UiKit.Fill("Lose", root.Transform);
         UiKit.Title("Title", lose.Transform, Spot.Top(0, -420, 900, 200), "TRY AGAIN", 170, Palette.Red);
+        // The three stars the attempt did not earn, empty, where the win shows them full.
+        (float X, float Y, float Side, float Turn)[] missed =
+            [(-200, -630, 150, -14), (0, -605, 180, 0), (200, -630, 150, 14)];
+        foreach (var (x, y, side, turn) in missed)
+        {
+            var slot = UiKit.Image("Missed Star", lose.Transform, Spot.Top(x, y, side, side), Icons.StarSlot);
+            slot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180);
+        }
+
         Button(lose.Transform, "RETRY", ButtonColor.Green, Spot.Top(0, -800, 480, 170), Retry);
         var skip = FatButton.Reward(lose.Transform, "SKIP", ButtonColor.Gold, Spot.Top(0, -1030, 480, 160), "Skip");
         Icon(lose.Transform, Icons.Home, ButtonColor.Blue, Spot.Top(0, -1250, 150, 160), "Home", GoHome);

@@ -20,7 +20,7 @@ public static class SkinArt
 
     /// <summary>The face of the hero in the skin, on a disc of its main colour.</summary>
     public static Sprite Cell(Hero hero, int skin) => Made.GetOrAdd($"skin cell {NameOf(hero)} {skin}", name =>
-        Sprite.FromSvg(name, new(100, 100), () => CellMarkup(CharacterLooks.Hero(NameOf(hero), skin))));
+        Sprite.FromSvg(name, new(100, 100), () => CellMarkup(hero, CharacterLooks.Hero(NameOf(hero), skin))));
 
     /// <summary>The hero's emblem on a shield in the skin's colours, 400 units square.</summary>
     public static Sprite Logo(Hero hero, int skin) => Made.GetOrAdd($"skin logo {NameOf(hero)} {skin}", name =>
@@ -42,23 +42,77 @@ public static class SkinArt
     public static IReadOnlyList<Sprite> Logos(Hero hero) =>
         [.. Enumerable.Range(0, SkinsPerHero).Select(skin => Logo(hero, skin))];
 
-    private static string CellMarkup(CharacterLook look)
+    private static string CellMarkup(Hero hero, CharacterLook look)
     {
         var main = Palette.Svg(look.TopColor);
-        var head = Palette.Svg(look.Headgear == Headgear.None ? look.SkinColor : look.HatColor);
-        var band = Palette.Svg(look.AccentColor == Palette.Ink ? look.ShoeColor : look.AccentColor);
-        // A masked face: a head on the skin's disc, a visor across it and two eyes that read at a glance.
+        // Each hero's own head on the skin's disc, drawn as it is on the model, so that the cell reads as that hero.
         return $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
             <circle cx="50" cy="50" r="44" fill="{main}" {Outline}/>
             <path d="M20 30 A44 44 0 0 1 80 30" fill="none" stroke="#ffffff" stroke-width="5" opacity="0.35"
               stroke-linecap="round"/>
-            <circle cx="50" cy="54" r="27" fill="{head}" {Outline}/>
-            <rect x="24" y="44" width="52" height="18" rx="9" fill="{band}" {Outline}/>
-            <ellipse cx="41" cy="53" rx="5" ry="4" fill="#ffffff"/>
-            <ellipse cx="59" cy="53" rx="5" ry="4" fill="#ffffff"/>
+            {Head(hero, look)}
             </svg>
             """;
+    }
+
+    private static string Head(Hero hero, CharacterLook look)
+    {
+        var skin = Palette.Svg(look.SkinColor);
+        var hair = Palette.Svg(look.HairColor);
+        var hat = Palette.Svg(look.HatColor);
+        var top = Palette.Svg(look.TopColor);
+        var accent = Palette.Svg(look.AccentColor == Palette.Ink ? look.ShoeColor : look.AccentColor);
+        const string Thin = """stroke="#1b1633" stroke-width="4" stroke-linejoin="round" stroke-linecap="round" """;
+        const string Smile = """<path d="M43 68 Q50 74 57 68" fill="none" stroke="#1b1633" stroke-width="3.5" """ +
+            """stroke-linecap="round"/>""";
+        return hero switch
+        {
+            // A hood of the suit's colour with a dark visor and a plume.
+            Hero.Umbrane => $"""
+                <path d="M50 30 C44 20 46 12 52 6 C54 14 60 18 58 28 Z" fill="{accent}" {Thin}/>
+                <circle cx="50" cy="56" r="27" fill="{top}" {Outline}/>
+                <path d="M30 50 Q50 42 70 50 L70 58 Q50 66 30 58 Z" fill="#1b1633"/>
+                <ellipse cx="41" cy="54" rx="6" ry="3.5" fill="#ffffff"/>
+                <ellipse cx="59" cy="54" rx="6" ry="3.5" fill="#ffffff"/>
+                """,
+            // A round face under a domed helmet with goggles and an aerial.
+            Hero.Kestron => $"""
+                <path d="M50 24 L50 10" stroke="#1b1633" stroke-width="4" stroke-linecap="round"/>
+                <circle cx="50" cy="9" r="4.5" fill="{hat}" {Thin}/>
+                <circle cx="50" cy="58" r="25" fill="{skin}" {Outline}/>
+                <path d="M22 54 C22 30 36 22 50 22 C64 22 78 30 78 54 Z" fill="{hat}" {Outline}/>
+                <path d="M24 46 L76 46" stroke="#1b1633" stroke-width="6" stroke-linecap="round"/>
+                <circle cx="40" cy="42" r="8" fill="#8fd3ff" {Thin}/>
+                <circle cx="60" cy="42" r="8" fill="#8fd3ff" {Thin}/>
+                <circle cx="42" cy="62" r="3.5" fill="#1b1633"/>
+                <circle cx="58" cy="62" r="3.5" fill="#1b1633"/>
+                {Smile}
+                """,
+            // A bun on top and a mask across the eyes.
+            Hero.Tarvel => $"""
+                <circle cx="50" cy="22" r="11" fill="{hair}" {Outline}/>
+                <circle cx="50" cy="57" r="26" fill="{skin}" {Outline}/>
+                <path d="M24 56 C24 36 36 30 50 30 C64 30 76 36 76 56 C70 44 60 40 50 40 C40 40 30 44 24 56 Z"
+                  fill="{hair}" {Thin}/>
+                <path d="M27 52 Q50 44 73 52 L71 61 Q50 56 29 61 Z" fill="{hat}" {Thin}/>
+                <ellipse cx="41" cy="54" rx="5" ry="4" fill="#ffffff"/>
+                <ellipse cx="59" cy="54" rx="5" ry="4" fill="#ffffff"/>
+                <circle cx="42" cy="54.5" r="2" fill="#1b1633"/>
+                <circle cx="60" cy="54.5" r="2" fill="#1b1633"/>
+                {Smile}
+                """,
+            // Long hair falling behind, a glowing circlet with a stone, calm half-shut eyes.
+            _ => $"""
+                <path d="M22 86 C16 60 20 26 50 24 C80 26 84 60 78 86 Z" fill="{hair}" {Outline}/>
+                <circle cx="50" cy="56" r="23" fill="{skin}" {Outline}/>
+                <path d="M28 44 Q50 34 72 44" fill="none" stroke="{accent}" stroke-width="6" stroke-linecap="round"/>
+                <circle cx="50" cy="38" r="5" fill="{accent}" {Thin}/>
+                <path d="M37 56 Q42 60 47 56 M53 56 Q58 60 63 56" fill="none" stroke="#1b1633" stroke-width="3.5"
+                  stroke-linecap="round"/>
+                {Smile}
+                """,
+        };
     }
 
     private static string LogoMarkup(Hero hero, CharacterLook look)

@@ -8,7 +8,7 @@ namespace Carom.Characters;
 /// The second hero: raises his launcher towards the aim, fires a rocket from his hand with the force the drag gave
 /// it, and lowers his arm again.
 /// </summary>
-public sealed class Kestron : Hero
+public sealed class Kestron : LaunchingHero
 {
     private const float RaiseDelay = 0.4f;
     private const float RaiseSeconds = 0.4f;
@@ -19,29 +19,15 @@ public sealed class Kestron : Hero
     private const float LowerDelay = 0.4f;
     private const float LowerSeconds = 0.5f;
     private const float IdleDelay = 0.4f;
-    private const float NormaliseEpsilon = 0.00001f;
-
-    /// <summary>A hero without a rigged hand fires from this high above his feet.</summary>
-    private const float ChestHeight = 0.7f;
-
-    /// <summary>The hand the rockets leave from.</summary>
-    public Transform? handPosition;
 
     /// <summary>A shot is under way; the aim waits for it.</summary>
     public bool isShooting;
 
     private Routine? _resetAnimation;
-    private AimIK? _aimIK;
 
     public static Kestron? Instance { get; internal set; }
 
     public override Carom.Hero Kind => Carom.Hero.Kestron;
-
-    /// <summary>The world place of the firing hand.</summary>
-    public Vector3 HandPoint => handPosition?.Position ?? Transform.Position + new Vector3(0, ChestHeight, 0);
-
-    /// <summary>How far the arm points at its target, from 0 (the animation's own) to 1.</summary>
-    public float AimWeight => _aimIK?.weight ?? 0;
 
     public override void PrepareWeapon()
     {
@@ -53,12 +39,8 @@ public sealed class Kestron : Hero
     /// <summary>Points the arm at <paramref name="aimPoint"/>, raising it after a moment.</summary>
     public async Task ControlAimIK(Transform aimPoint)
     {
-        aimPoint.LocalPosition = aimPoint.LocalPosition with { Z = 0 };
-        if (_aimIK == null)
+        if (!PointArmAt(aimPoint))
             return;
-        _aimIK.target = aimPoint;
-        _aimIK.Enabled = true;
-        _aimIK.weight = 0;
         await Delays.Seconds(RaiseDelay, SceneObject);
         if (this.Exists())
             TweenWeight(1, RaiseSeconds);
@@ -66,7 +48,7 @@ public sealed class Kestron : Hero
 
     public void CheckAndIncreaseAimIKPosWeight()
     {
-        if (_aimIK != null && _aimIK.weight > 0 && _aimIK.weight <= LoweredWeight)
+        if (AimIK != null && AimIK.weight > 0 && AimIK.weight <= LoweredWeight)
             TweenWeight(1, RaiseSeconds);
     }
 
@@ -76,7 +58,7 @@ public sealed class Kestron : Hero
     public void SetIdle()
     {
         SetAnimation(CharacterAnimation.IsIdle);
-        _aimIK?.Enabled = false;
+        AimIK?.Enabled = false;
     }
 
     /// <summary>Fires <paramref name="weapon"/> at the aim point <paramref name="dir"/> with the drag's force.</summary>
@@ -97,7 +79,7 @@ public sealed class Kestron : Hero
             return;
         SetAnimation(CharacterAnimation.IsHappy);
         SoundManager.Instance?.PlaySfx(Sfx.HeroHappy, 1);
-        _aimIK?.Enabled = false;
+        AimIK?.Enabled = false;
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
     }
 
@@ -106,32 +88,14 @@ public sealed class Kestron : Hero
         // A hero of an earlier attempt's copy may still be registered, destroyed with it.
         if (!Instance.Exists())
             Instance = this;
-        _aimIK = GetComponentInChildren<AimIK>(includeInactive: true);
-        AimIK = _aimIK;
-        UseSkin();
+        SetUpHero();
+        // The rocket leaves from the hand that holds the launcher, wherever the aimed arm has carried it.
+        handPosition ??= AimIK?.hand;
     }
 
     private IEnumerator DoShoot(Vector2 dir, float force, Weapon? weapon)
     {
-        // The body steps out of the rocket's way while it leaves the hand.
-        var collider = GetComponent<Collider>();
-        var body = GetComponent<Body>();
-        SetSolid(collider, body, false);
-        var hand = HandPoint;
-        var from = new Vector2(hand.X, hand.Y);
-        yield return Wait.Seconds(LaunchDelay);
-        var towards = dir - from;
-        var direction = towards.Length() > NormaliseEpsilon ? Vector2.Normalize(towards) : Vector2.Zero;
-        if (weapon != null)
-            weapon.Shoot(from, direction * force);
-        else
-        {
-            // Only a level that allows no shots gets here: the shot still ends, so the level is still decided.
-            GameManager.Instance?.OnShootEnd();
-        }
-
-        yield return Wait.Seconds(BodyBackDelay);
-        SetSolid(collider, body, !RagDollOn);
+        yield return Launch(dir, weapon, LaunchDelay, BodyBackDelay, direction => direction * force);
         yield return Wait.Seconds(ReadyDelay);
         isShooting = false;
     }
@@ -142,22 +106,6 @@ public sealed class Kestron : Hero
         TweenWeight(0, LowerSeconds);
         yield return Wait.Seconds(IdleDelay);
         SetAnimation(CharacterAnimation.IsIdle);
-        _aimIK?.Enabled = false;
-    }
-
-    private static void SetSolid(Collider? collider, Body? body, bool solid)
-    {
-        collider?.Enabled = solid;
-        if (body == null)
-            return;
-        body.isKinematic = !solid;
-        body.ApplySettings();
-    }
-
-    private void TweenWeight(float to, float seconds)
-    {
-        if (_aimIK is not { } ik)
-            return;
-        Tweens.Float(SceneObject, () => ik.weight, to, seconds, weight => ik.weight = weight);
+        AimIK?.Enabled = false;
     }
 }

@@ -13,7 +13,7 @@ public sealed class LevelReaderTests
           - { kind: enemy, at: [2.5, -4], villain: 1, flip: true }
           - { kind: hostage, at: [0, -4], civilian: 3 }
           - { kind: ground, at: [0, -5], size: [8, 1] }
-          - { kind: metal, at: [0, 2], size: [1, 2], rotation: 30, id: plate }
+          - { kind: metal, at: [0, 2], size: [1, 2], rotation: 30, loose: true, id: plate }
           - { kind: tnt, at: [1, 0], radius: 2 }
           - { kind: button, at: [-1, -4.4], target: plate }
         solution:
@@ -33,7 +33,7 @@ public sealed class LevelReaderTests
             item => Assert.Equal((Villain)1, Assert.IsType<EnemyObject>(item).Villain),
             item => Assert.Equal((Civilian)3, Assert.IsType<HostageObject>(item).Civilian),
             item => Assert.Equal(new Vector2(8, 1), Assert.IsType<BlockObject>(item).Extent),
-            item => Assert.Equal(30, Assert.IsType<BlockObject>(item).Rotation),
+            item => Assert.Equal((30f, true), (Assert.IsType<MetalObject>(item).Rotation, ((MetalObject)item).Loose)),
             item => Assert.Equal(2, Assert.IsType<TntObject>(item).Radius),
             item => Assert.Equal("plate", Assert.IsType<ButtonObject>(item).Target));
         Assert.Equal(new Vector2(2.5f, -4), level.Objects[1].Position);
@@ -50,6 +50,7 @@ public sealed class LevelReaderTests
     [InlineData("minShoot3Stars: 1", "minShoot3Stars: 4", 3, "minShoot3Stars")]
     [InlineData("minShoot3Stars: 1", "minShoot3Star: 1", 3, "minShoot3Star")]
     [InlineData("size: [8, 1]", "size: [8, -1]", 8, "size")]
+    [InlineData("size: [8, 1] }", "size: [8, 1], loose: true }", 8, "loose")]
     [InlineData("target: plate", "target: gate", 11, "'gate'")]
     [InlineData("- { kind: hero, at: [-2.5, -4] }", "- { kind: enemy, at: [-2.5, -4] }", 4, "exactly one hero")]
     [InlineData("path: [[1.2, 3.0]]", "path: []", 13, "path")]

@@ -14,9 +14,10 @@ public static partial class BlockTemplates
 
     private const float DepthMargin = 1;
 
-    public static SceneObject Ground(Vector2 size) => Slab("Ground", BlockArt.Ground, size);
+    public static SceneObject Ground(Vector2 size) => Stony(Slab("Ground", BlockArt.Ground, size), BlockArt.Ground);
 
-    public static SceneObject Platform(Vector2 size) => Slab("Platform", BlockArt.Platform, size);
+    public static SceneObject Platform(Vector2 size) =>
+        Stony(Slab("Platform", BlockArt.Platform, size), BlockArt.Platform);
 
     /// <summary>A slab that carries the look of a block on the move or on the turn.</summary>
     public static SceneObject Mover(Vector2 size, bool turns) =>
@@ -26,13 +27,17 @@ public static partial class BlockTemplates
     {
         var wall = Solid("Wall", "Ground", size).With<Carom.Blocks.Wall>();
         Art(wall, BlockArt.Wall, size, SpriteMode.Tiled, alongX: false);
-        return wall;
+        return Stony(wall, BlockArt.Wall);
     }
 
-    public static SceneObject Metal(Vector2 size)
+    /// <summary>A steel plate; a <paramref name="loose"/> one falls, and blasts and portals carry it about.</summary>
+    public static SceneObject Metal(Vector2 size, bool loose = false)
     {
         var plate = Solid("Metal", "MetalBlock", size).With<MetalBlock>();
-        HeldBody(plate, MetalMass);
+        if (loose)
+            plate.With<Body>(body => body.mass = MetalMass);
+        else
+            HeldBody(plate, MetalMass);
         Art(plate, BlockArt.Metal, size, SpriteMode.Sliced, alongX: size.X >= size.Y);
         return plate;
     }
@@ -67,7 +72,7 @@ public static partial class BlockTemplates
         {
             picture.sprite = BlockArt.Grabbable;
             picture.size = size * BlockArt.GrabbableGlow;
-        });
+        }).With<GlowPulse>();
         _ = art;
         return block;
     }
@@ -90,6 +95,13 @@ public static partial class BlockTemplates
         return slab;
     }
 
+    /// <summary>Ground, ledges and walls take the stone of the place behind them.</summary>
+    private static SceneObject Stony(SceneObject slab, Sprite drawn)
+    {
+        slab.Transform.Find("Art")!.SceneObject.With<StoneDress>(dress => dress.drawn = drawn);
+        return slab;
+    }
+
     // Steel and spikes keep their place: a body lets blasts and blades find them, but it floats until a chain or a
     // level sets it free.
     private static void HeldBody(SceneObject block, float mass) =>
@@ -103,7 +115,7 @@ public static partial class BlockTemplates
     /// The block's picture on a child. Pictures are drawn long along x; a block that stands taller than it is wide
     /// turns its picture a quarter, so the ends keep their shape at the block's ends.
     /// </summary>
-    private static void Art(SceneObject block, Sprite sprite, Vector2 size, SpriteMode mode, bool alongX)
+    private static SceneObject Art(SceneObject block, Sprite sprite, Vector2 size, SpriteMode mode, bool alongX)
     {
         var art = new SceneObject("Art", block.Transform);
         var upright = sprite.Size.Y > sprite.Size.X;
@@ -116,5 +128,6 @@ public static partial class BlockTemplates
             picture.size = turn ? new Vector2(size.Y, size.X) : size;
             picture.drawMode = mode;
         });
+        return art;
     }
 }

@@ -75,6 +75,8 @@ public static class HazardTemplates
         var beam = new SceneObject("Beam", laser.Transform).With<LineRenderer>(line =>
         {
             line.width = BeamWidth;
+            // The trap sets the scale to the beam's length over three, for one repeat every three units.
+            line.stretch = true;
             line.sortingOrder = HazardOrder;
             line.material = new Material { Texture = HazardArt.LaserBeam, Additive = true };
         });

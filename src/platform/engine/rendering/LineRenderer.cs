@@ -2,7 +2,8 @@ namespace Carom.Engine;
 
 /// <summary>
 /// Draws a ribbon of even width through points, in the world or in this object's space. The material's picture
-/// repeats along it: once per unit of length, times the texture scale, moved on by the texture offset.
+/// repeats along it, times the texture scale and moved on by the texture offset: once per unit of length, or, when
+/// <see cref="stretch"/> is set, once over the whole ribbon, so that a scale of length / n gives a repeat every n.
 /// </summary>
 public sealed class LineRenderer : Renderer
 {
@@ -18,6 +19,9 @@ public sealed class LineRenderer : Renderer
 
     /// <summary>Joins the last point back to the first.</summary>
     public bool loop;
+
+    /// <summary>Lays the picture once from the first point to the last instead of once per unit.</summary>
+    public bool stretch;
 
     private readonly LineStrip _strip = new();
 
@@ -67,6 +71,7 @@ public sealed class LineRenderer : Renderer
         var tint = DrawVertex.Pack(color * properties.ColorOf(material), material?.Additive ?? false);
         var count = positions.Count;
         var total = loop ? count : count - 1;
+        var whole = stretch ? MathF.Max(Length(total), 1e-6f) : 1;
         var length = 0f;
         _strip.Clear();
         for (var index = 0; index <= total; index++)
@@ -77,11 +82,19 @@ public sealed class LineRenderer : Renderer
             var along = total == 0 ? 0 : (float)index / total;
             var share = widthCurve?.Evaluate(along) ?? 1;
             var screen = Vector3.Transform(point, toScreen);
-            _strip.Add(new(screen.X, screen.Y), width * share * pixels, tint, length * scale.X + offset.X);
+            _strip.Add(new(screen.X, screen.Y), width * share * pixels, tint, length / whole * scale.X + offset.X);
         }
 
         var texture = material?.Texture;
-        _strip.Emit(list, texture, texture == null ? 0 : Detail(texture, pixels, scale), loop);
+        _strip.Emit(list, texture, texture == null ? 0 : Detail(texture, pixels, scale / whole), loop);
+    }
+
+    private float Length(int total)
+    {
+        var length = 0f;
+        for (var index = 1; index <= total; index++)
+            length += Vector3.Distance(positions[index - 1], positions[index % positions.Count]);
+        return length;
     }
 
     private float Detail(Sprite texture, float pixels, Vector2 scale)

@@ -14,6 +14,7 @@ public sealed class CharacterPictureTests : IDisposable
 {
     private const int Width = 540;
     private const int Height = 960;
+    private const int LineUpWidth = 2200;
     private const float Floor = -4;
 
     private static readonly Color Sky = Color.Hex(0xcfe6f2);
@@ -39,36 +40,33 @@ public sealed class CharacterPictureTests : IDisposable
     [DisplayFact]
     public void A_line_up_of_every_kind_stands_on_the_ground()
     {
-        var row = 0;
-        foreach (var kinds in new[]
-        {
-            Enumerable.Range(0, 6).Select(kind => CharacterTemplates.Enemy((Villain)kind)),
-            Enumerable.Range(6, 6).Select(kind => CharacterTemplates.Enemy((Villain)kind)),
-            Enumerable.Range(0, 5).Select(kind => CharacterTemplates.Hostage((Civilian)kind)),
-            new[]
+        // Every kind at playing size, heroes first, so that one picture shows whether any two can be confused.
+        var characters = new[]
             {
                 CharacterTemplates.Hero<Umbrane>(), CharacterTemplates.Hero<Kestron>(),
                 CharacterTemplates.Hero<Tarvel>(), CharacterTemplates.Hero<Zorvia>(),
-                CharacterTemplates.Enemy((Villain)21),
-            },
-        })
-        {
-            var column = 0;
-            foreach (var character in kinds)
-            {
-                character.Transform.Position = new Vector3(-3.2f + 1.28f * column, 4.2f - 2.6f * row, 0);
-                // The first of each row turned to the camera, the rest side on as they stand in a level.
-                character.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY,
-                    column % 2 == 0 ? MathF.PI / 2 : 0);
-                character.GetComponent<Body>()!.useGravity = false;
-                column++;
             }
-
-            row++;
+            .Concat(Enumerable.Range(0, CharacterLooks.EnemyKinds)
+                .Select(kind => CharacterTemplates.Enemy((Villain)kind)))
+            .Concat(Enumerable.Range(0, CharacterLooks.HostageKinds)
+                .Select(kind => CharacterTemplates.Hostage((Civilian)kind)))
+            .ToList();
+        const int PerRow = 12;
+        for (var index = 0; index < characters.Count; index++)
+        {
+            var (row, column) = (index / PerRow, index % PerRow);
+            var character = characters[index];
+            // Far enough apart that no two bodies touch, in a wide picture at the scale of play.
+            character.Transform.Position = new Vector3(-11 + 2 * column, 3.6f - 3.8f * row, 0);
+            // Half turned to the camera, half side on as they stand in a level.
+            character.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY,
+                index % 2 == 0 ? MathF.PI / 2 : 0);
+            character.GetComponent<Body>()!.useGravity = false;
         }
 
+        _runtime.ScreenSize = new Vector2(LineUpWidth, Height);
         Step(0.5f);
-        Assert.True(Shoot("characters-line-up.png") > 0.08f);
+        Assert.True(Shoot("characters-line-up.png", LineUpWidth, Height) > 0.03f);
     }
 
     [DisplayFact]
@@ -128,12 +126,12 @@ public sealed class CharacterPictureTests : IDisposable
     }
 
     /// <summary>Draws a frame to a PNG and says how much of it is not sky.</summary>
-    private float Shoot(string name)
+    private float Shoot(string name, int width = Width, int height = Height)
     {
         VirtualDisplay.Use();
         _runtime.Draw(_list);
         using var offscreen = new OffscreenRenderer();
-        offscreen.Render(_list, Sky, Width, Height);
+        offscreen.Render(_list, Sky, width, height);
         offscreen.SavePng(Path.Combine(Folder, name));
         var pixels = offscreen.ReadPixels();
         var drawn = 0;
@@ -144,6 +142,6 @@ public sealed class CharacterPictureTests : IDisposable
                 drawn++;
         }
 
-        return drawn / (float)(Width * Height);
+        return drawn / (float)(width * height);
     }
 }

@@ -39,12 +39,8 @@ public sealed class KestronAimTests
     {
         using var game = new KestronGame();
         game.Play(2, Field);
-        var hand = game.Hero.HandPoint;
         // The aim point trails the finger by 1/2.2 of a unit towards the hand.
-        var finger = new Vector2(hand.X + reach + 1 / 2.2f, hand.Y);
-
-        game.Press(finger);
-        game.Run(0.3f);
+        game.AimFromHand(new Vector2(reach + 1 / 2.2f, 0), release: false);
 
         var from = game.Aim.From;
         var end = game.Aim.lineRenderer!.GetPosition(1);
@@ -82,5 +78,25 @@ public sealed class KestronAimTests
         Assert.False(game.Hero.isShooting);
         game.Press(new Vector2(hand.X + 2, hand.Y + 1));
         Assert.True(game.Aim.IsHolding);
+    }
+
+    [Fact]
+    public void The_rocket_leaves_from_the_hand_of_the_raised_arm()
+    {
+        using var game = new KestronGame();
+        game.Play(2, Field);
+        var feet = game.Hero.Transform.Position;
+        var hand = game.Hero.GetComponent<AimIK>()!.hand!;
+
+        game.AimFromHand(new Vector2(3, 1), release: false);
+        var raised = hand.Position;
+        game.Release(new Vector2(raised.X + 3, raised.Y + 1));
+        game.RunUntil(() => game.Rocket(0).isUsed, 0.2f);
+
+        // The arm is up and forward, well clear of where a hero with no hand would fire from.
+        Assert.True(raised.Y - feet.Y > 0.85f && raised.X - feet.X > 0.25f, $"the hand is at {raised - feet}");
+        var leaves = game.Rocket(0).Transform.Position;
+        Assert.Equal(raised.X, leaves.X, 0.05f);
+        Assert.Equal(raised.Y, leaves.Y, 0.05f);
     }
 }

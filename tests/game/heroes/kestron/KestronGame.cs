@@ -114,6 +114,21 @@ public sealed class KestronGame : IDisposable
     /// <summary>Presses at the aim point, holds so the aim settles, and lets go.</summary>
     public void FireAt(Vector2 world, float holdSeconds = 0.3f) => Drag([world], holdSeconds);
 
+    /// <summary>
+    /// Presses and holds the finger at <paramref name="offset"/> from the hand as the arm rises and carries the hand
+    /// with it, so that the aim is taken from where the rocket will leave; lets go unless told to hold.
+    /// </summary>
+    public void AimFromHand(Vector2 offset, float seconds = 0.6f, bool release = true)
+    {
+        Vector2 Finger() => new Vector2(Hero.HandPoint.X, Hero.HandPoint.Y) + offset;
+        Press(Finger());
+        var frames = (int)MathF.Round(seconds * Clock.FramesPerSecond);
+        for (var frame = 1; frame < frames; frame++)
+            MoveTo(Finger());
+        if (release)
+            Release(Finger());
+    }
+
     public static Vector2 OnScreen(Vector2 world)
     {
         var screen = Camera.Main!.WorldToScreenPoint(new Vector3(world, 0));

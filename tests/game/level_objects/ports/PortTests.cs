@@ -25,10 +25,9 @@ public sealed class PortTests
     {
         using var game = new KestronGame();
         game.Play(2, [.. Field, new TeleportObject { Kind = "teleport", At = [-1.2f, -3.8f], To = [1, 0], Direction = direction }]);
-        var hand = game.Hero.HandPoint;
         var exit = new Vector3(1, 0, 0);
 
-        game.FireAt(new Vector2(hand.X + 8, hand.Y));
+        game.AimFromHand(new Vector2(8, 0));
         var speed = 0f;
         game.RunUntil(() =>
         {

@@ -127,12 +127,15 @@ public sealed class RenderSystemTests : IDisposable
         Assert.Equal(Vector2.One, face.material.TextureScale);
     }
 
-    [Fact]
-    public void A_line_is_as_wide_as_asked_and_its_texture_repeats_along_its_length()
+    [Theory]
+    [InlineData(false, 2 * 5)] // twice a unit along the five units
+    [InlineData(true, 2)] // twice over the whole line, as a beam that sets its own scale wants
+    public void A_line_is_as_wide_as_asked_and_its_texture_repeats_along_its_length(bool stretch, float repeats)
     {
         var line = new SceneObject("aim").AddComponent<LineRenderer>();
         line.SetPositions([new(0, 0, -9), new(2, 0, -9), new(2, 3, -9)]);
         line.width = 0.5f;
+        line.stretch = stretch;
         line.material = new Material { Texture = RenderFixture.Picture("dots"), TextureScale = new(2, 1) };
         line.properties.textureOffset = new(0.25f, 0);
 
@@ -145,7 +148,7 @@ public sealed class RenderSystemTests : IDisposable
         var across = first.Max(vertex => vertex.Position.Y) - first.Min(vertex => vertex.Position.Y);
         Assert.Equal(0.5f * 1920 / 14, across, 0.01f);
         Assert.Equal(0.25f, vertices.Min(vertex => vertex.Uv.X), 0.001f);
-        Assert.Equal(0.25f + 2 * 5, vertices.Max(vertex => vertex.Uv.X), 0.001f);
+        Assert.Equal(0.25f + repeats, vertices.Max(vertex => vertex.Uv.X), 0.001f);
     }
 
     [Fact]
