@@ -49,8 +49,17 @@ var shot = new Command("shot", "Writes a PNG of the game, drawn off screen; need
 var bench = new Command("bench", "Measures the busiest levels and prints one line of JSON last") { levels };
 bench.SetAction(result => BenchVerb.Run(Console.Out, Levels(result)));
 
+var folder = new Argument<string>("DIR") { Description = "The data folder to save into" };
+var count = new Option<int>("--count") { Description = "Stop after this many saves; never when 0" };
+var saveLoop = new Command("save-loop", "Saves a changing record again and again, for tests that kill it")
+{
+    folder, count,
+};
+saveLoop.Hidden = true;
+saveLoop.SetAction(result => SaveLoopVerb.Run(Console.Out, result.GetValue(folder)!, result.GetValue(count)));
+
 var root = new RootCommand("Tools for making and measuring the levels of Carom")
 {
-    play, check, solve, soak, shot, bench,
+    play, check, solve, soak, shot, bench, saveLoop,
 };
 return root.Parse(args).Invoke();

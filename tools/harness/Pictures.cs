@@ -12,6 +12,9 @@ public sealed class Pictures : IDisposable
 
     public double FrameMs => _renderer.FrameMs;
 
+    /// <summary>The GL renderer itself, for counts of what it keeps.</summary>
+    public GlRenderer Renderer => _renderer.Renderer;
+
     /// <summary>Draws the frame as it is now, at the given size of picture.</summary>
     public void Draw(GameHarness game, int width = 540, int height = 960)
     {

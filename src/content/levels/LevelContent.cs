@@ -30,7 +30,9 @@ public static class LevelContent
         builders.Register<BlockObject>("restricted", (item, level) => Block(item, level, BlockTemplates.Restricted));
         builders.Register<BlockObject>("destructible", Destructible);
         builders.Register<TntObject>("tnt", (item, level) =>
-            Block(item, level, size => BlockTemplates.Tnt(size, item.Radius, item.Force)));
+            Block(item, level, size => item.Grabbable
+                ? BlockTemplates.LooseTnt(size, item.Radius, item.Force)
+                : BlockTemplates.Tnt(size, item.Radius, item.Force)));
         builders.Register<ChainObject>("chain", Chain);
     }
 

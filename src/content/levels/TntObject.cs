@@ -8,4 +8,7 @@ public sealed class TntObject : BlockObject
     public float Radius { get; set; } = DefaultRadius;
 
     public float Force { get; set; } = DefaultForce;
+
+    /// <summary>A barrel that stands loose on a free body, for the telekinesis hero to pick up and throw.</summary>
+    public bool Grabbable { get; set; }
 }

@@ -7,7 +7,8 @@ namespace Carom.Tests.Content.Sound;
 
 /// <summary>
 /// What the game really puts out, taken from its mixer as a sound device would take it, with no window: the music
-/// on the home screen, then a row of barrels that go off in a chain, then the win.
+/// on the home screen, then a row of barrels that go off in a chain, then the win. The game boots as a player's does,
+/// making its sounds behind the bar, so that on a busy machine no sound starts late and shifts what is heard.
 /// </summary>
 public sealed class GameOutputTests(ITestOutputHelper output)
 {
@@ -26,7 +27,7 @@ public sealed class GameOutputTests(ITestOutputHelper output)
     [Fact]
     public void A_chain_of_blasts_over_the_music_is_heard_evenly_and_never_clips()
     {
-        using var game = new GameHarness(new HarnessOptions { LevelsFolder = Levels });
+        using var game = new GameHarness(new HarnessOptions { LevelsFolder = Levels, Warm = true });
         var ear = Ear.Attach();
         game.Run(HomeSeconds);
         var music = ear.Between(1);
@@ -62,7 +63,7 @@ public sealed class GameOutputTests(ITestOutputHelper output)
     [Fact]
     public void With_music_and_sound_switched_off_a_whole_level_is_silent()
     {
-        using var game = new GameHarness(new HarnessOptions { LevelsFolder = Levels });
+        using var game = new GameHarness(new HarnessOptions { LevelsFolder = Levels, Warm = true });
         var ear = Ear.Attach();
         game.Run(1);
         game.Click("Settings");

@@ -80,7 +80,7 @@ public sealed class LevelLoadingTests : IDisposable
     [Fact]
     public void The_first_heros_levels_get_one_blade_per_shot_and_going_home_takes_them_away()
     {
-        _game.Aim.talonetTemplate = new Template("Talonet", () => new SceneObject());
+        _game.Aim.talonetPrefab = new Template("Talonet", () => new SceneObject());
         _game.Play(Hero.Umbrane, 1);
         Assert.Equal(3, _game.Aim.Weapons.Count);
         Assert.All(_game.Aim.Weapons, weapon => Assert.False(weapon.ActiveSelf));

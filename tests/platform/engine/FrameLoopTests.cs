@@ -102,6 +102,33 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_that_waits_a_frame_of_game_time_while_paused_goes_on_once_a_frame()
+    {
+        var turns = 0;
+        IEnumerator Spin()
+        {
+            // Bounded, so that a loop inside one frame fails here rather than hanging the run.
+            while (turns < 100)
+            {
+                turns++;
+                yield return Wait.Seconds(Time.DeltaTime);
+            }
+        }
+
+        Time.TimeScale = 0;
+        Routines.Start(new SceneObject("blade"), Spin());
+        var seen = new List<int>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _runtime.Step();
+            seen.Add(turns);
+        }
+
+        Time.TimeScale = 1;
+        Assert.Equal([1, 2, 3], seen.Skip(1).Select(count => count - seen[0]));
+    }
+
+    [Fact]
     public void A_quick_tap_is_a_press_then_a_release()
     {
         var pointer = _runtime.Pointer;

@@ -24,6 +24,20 @@ public static partial class BlockTemplates
         });
     }
 
+    /// <summary>Mass of a loose barrel: light enough to fly far when flung, heavy enough to knock a guard down.</summary>
+    public const float LooseTntMass = 8;
+
+    /// <summary>
+    /// A TNT box on a free body that the telekinesis hero can pick up: once grabbed, whatever it next touches sets
+    /// it off.
+    /// </summary>
+    public static SceneObject LooseTnt(Vector2 size, float radius, float force)
+    {
+        var tnt = Tnt(size, radius, force);
+        tnt.With<Body>(body => body.mass = LooseTntMass);
+        return tnt.With<PinchedBlock>();
+    }
+
     // Impact, then settling: a flash that pops, a ring out to the blast's reach, sparks, and smoke that drifts up.
     // It is over before the spent block is taken away.
     private static void Blast(Transform parent, float radius)

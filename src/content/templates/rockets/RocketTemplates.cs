@@ -39,7 +39,7 @@ public static class RocketTemplates
         arrow.Transform.LocalPosition = new Vector3(0, 0, AimController.AimZ);
         arrow.SetActive(false);
         aim.aimArrow = arrow;
-        aim.rocketTemplate = Rocket;
+        aim.rocketPrefab = Rocket;
     }
 
     private static SceneObject MakeRocket()

@@ -54,7 +54,7 @@ public static class WeaponTemplates
         marker.SetActive(false);
         aim.lineRenderer = line.GetComponent<LineRenderer>();
         aim.aimPoint = marker;
-        aim.talonetTemplate = Blade;
+        aim.talonetPrefab = Blade;
     }
 
     /// <summary>The sniper scope, put away until the level flow takes it out.</summary>

@@ -52,8 +52,8 @@ public sealed partial class AimController
 
     public Template? GetWeaponPrefab(Hero hero) => hero switch
     {
-        Hero.Umbrane => talonetTemplate,
-        Hero.Kestron => rocketTemplate,
+        Hero.Umbrane => talonetPrefab,
+        Hero.Kestron => rocketPrefab,
         Hero.Tarvel or Hero.Zorvia => null,
         _ => throw new ArgumentOutOfRangeException(nameof(hero), hero, null),
     };

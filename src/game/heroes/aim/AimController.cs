@@ -28,8 +28,8 @@ public sealed partial class AimController : Component
     public SceneObject? aimArrowTarvel;
 
     /// <summary>The blade of the first hero and the rocket of the second; the other two heroes launch no object.</summary>
-    public Template? talonetTemplate;
-    public Template? rocketTemplate;
+    public Template? talonetPrefab;
+    public Template? rocketPrefab;
 
     /// <summary>The master switch of aiming.</summary>
     public bool active;

@@ -11,10 +11,18 @@ public sealed class Runtime : IDisposable
         DataFolder = dataFolder;
         Host = host ?? new QuietHost();
         Clock = new Clock { StartDate = startDate ?? DateTime.Now };
-        Directory.CreateDirectory(dataFolder);
 
         // A new game counts its own errors.
         Log.Reset();
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The game plays on without its files; each that it fails to write says so as it fails.
+            Log.Warning($"The data folder {dataFolder} cannot be made ({error.Message}): nothing will be kept");
+        }
         Rng.Seed(seed);
         Application.Reset();
         MakeCurrent();

@@ -6,6 +6,9 @@ namespace Carom.Engine;
 
 public sealed partial class PhysicsWorld
 {
+    /// <summary>How many steps in a row a body set free by a parted joint is woken.</summary>
+    private const int WakeSteps = 2;
+
     private readonly List<Body> _bodies = [];
     private readonly List<Collider> _colliders = [];
     private readonly List<Collider> _unattached = [];
@@ -15,6 +18,7 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ulong, Collider> _byShapeId = [];
     private readonly HashSet<(ulong, ulong)> _joined = [];
     private readonly List<Body> _writeOrder = [];
+    private readonly Dictionary<Body, int> _freed = [];
     private readonly List<RigidBodyShape> _made = [];
     private int _nextBodyId;
     private int _nextColliderId;
@@ -73,6 +77,8 @@ public sealed partial class PhysicsWorld
         body.Rigid = null;
         body.World = null;
         _bodies.Remove(body);
+        // Its list of contacts would hold the body, and all that hangs on it, for as long as the scene lives.
+        _bodyContacts.Remove(body);
         _resolveAll = true;
         _jointsChanged = true;
     }
@@ -198,6 +204,7 @@ public sealed partial class PhysicsWorld
 
         if (_jointsChanged)
             MakeJoints();
+        WakeFreed();
     }
 
     private void Attach(Collider collider)
@@ -368,16 +375,39 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    private void WakeFreed()
+    {
+        if (_freed.Count == 0)
+            return;
+        foreach (var (body, steps) in _freed.OrderBy(pair => pair.Key.Id).ToList())
+        {
+            body.Rigid?.SetActivationState(true);
+            if (steps <= 1)
+                _freed.Remove(body);
+            else
+                _freed[body] = steps - 1;
+        }
+    }
+
     private void Unmake(Joint joint)
     {
         if (!joint.Made)
             return;
-        if (joint.OwnBody?.Rigid is { } own)
-            _joined.Remove(Ordered(own.RigidBodyId, (joint.OtherBody?.Rigid ?? _world.NullBody).RigidBodyId));
+        var (ownBody, otherBody) = (joint.OwnBody, joint.OtherBody);
+        if (ownBody?.Rigid is { } own)
+            _joined.Remove(Ordered(own.RigidBodyId, (otherBody?.Rigid ?? _world.NullBody).RigidBodyId));
         joint.Unmake(_world);
         joint.OwnBody = null;
         joint.OtherBody = null;
         _jointsChanged = true;
+        // A load that has hung still for a while has fallen asleep, and a sleeper does not notice that what held it
+        // has gone. The library settles the sleeper's new island only in the step after the parting, so both sides
+        // are woken before that step and again before the one after.
+        foreach (var freed in new[] { ownBody, otherBody })
+        {
+            if (freed != null)
+                _freed[freed] = WakeSteps;
+        }
     }
 
     /// <summary>Takes into the world where the game has put things since the last step.</summary>

@@ -20,13 +20,21 @@ public abstract class Wait
 
     internal abstract bool IsOver(Clock clock);
 
+    // Over on a later frame at the earliest: a routine that waits a frame's worth of game time while the game is
+    // paused waits zero seconds, and would otherwise go round for ever inside one frame.
     private sealed class ForSeconds(float seconds, bool realTime) : Wait
     {
         private double _until;
+        private long _begun;
 
-        internal override void Begin(Clock clock) => _until = (realTime ? clock.RealTime : clock.Time) + seconds;
+        internal override void Begin(Clock clock)
+        {
+            _until = (realTime ? clock.RealTime : clock.Time) + seconds;
+            _begun = clock.Frame;
+        }
 
-        internal override bool IsOver(Clock clock) => (realTime ? clock.RealTime : clock.Time) >= _until - 1e-9;
+        internal override bool IsOver(Clock clock) =>
+            clock.Frame > _begun && (realTime ? clock.RealTime : clock.Time) >= _until - 1e-9;
     }
 
     private sealed class ForCondition(Func<bool> condition, bool until) : Wait

@@ -14,6 +14,7 @@ public sealed class LocalAnalytics(ServiceScript script, string dataFolder) : IA
 
     private readonly Dictionary<string, string> _properties = [];
     private string _userId = "";
+    private bool _failing;
 
     public string PathOfLog => Path.Combine(dataFolder, FileName);
 
@@ -56,10 +57,14 @@ public sealed class LocalAnalytics(ServiceScript script, string dataFolder) : IA
             if (File.Exists(path) && new FileInfo(path).Length + line.Length > MaxBytes)
                 File.Move(path, Path.Combine(dataFolder, "analytics.1.jsonl"), overwrite: true);
             File.AppendAllText(path, line + "\n");
+            _failing = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Analytics: could not write an event: {error.Message}");
+            // Said once while the events keep failing: they all fail alike.
+            if (!_failing)
+                Log.Warning($"Analytics: could not write an event: {error.Message}");
+            _failing = true;
         }
     }
 }

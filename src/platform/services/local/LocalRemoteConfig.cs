@@ -45,8 +45,10 @@ public sealed class LocalRemoteConfig(ServiceScript script, string dataFolder, F
             _fetched = document.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.Clone());
             Info = new(FetchStatus.Success, FetchFailureReason.None, now, DateTime.MinValue);
         }
-        catch (JsonException)
+        catch (JsonException error)
         {
+            // The values in force stay; the file is left as it is for whoever wrote it to mend.
+            Log.Warning($"Remote config: {path} does not read as one object of keys and values ({error.Message})");
             Info = new(FetchStatus.Failure, FetchFailureReason.Error, Info.FetchTime, DateTime.MinValue);
             throw;
         }

@@ -13,6 +13,7 @@ public sealed class Preferences
 
     private readonly Dictionary<string, JsonNode> _values = [];
     private bool _dirty;
+    private bool _failing;
 
     public Preferences(string path)
     {
@@ -61,10 +62,14 @@ public sealed class Preferences
         {
             AtomicFile.Write(Path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
             _dirty = false;
+            _failing = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences: could not write {Path}: {error.Message}");
+            // Said once, as the save file does: every later write to the same folder would fail alike.
+            if (!_failing)
+                Log.Error($"Preferences: could not write {Path}: {error.Message}");
+            _failing = true;
         }
     }
 

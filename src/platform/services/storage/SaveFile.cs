@@ -7,9 +7,11 @@ namespace Carom.Services;
 /// <summary>
 /// The key-value save file: whole records stored by key in one JSON object, such as <c>{"gameData": {...}}</c>.
 /// Every save rewrites the file atomically, and then a backup copy of it. A file that cannot be read
-/// is set aside under another name, never overwritten, and the last good copy is used instead.
+/// is set aside under another name, never overwritten, and the last good copy is used instead. One copy of the game
+/// writes a save file at a time: it holds a lock beside it for as long as it runs, and a second copy started on the
+/// same folder reads the record but leaves the file alone.
 /// </summary>
-public sealed class SaveFile
+public sealed class SaveFile : IDisposable
 {
     public const string FileName = "save.json";
 
@@ -21,8 +23,15 @@ public sealed class SaveFile
         Converters = { new JsonStringEnumConverter() },
     };
 
+    // The locks this process holds, by save file. A new run of the game in the same process (a new runtime, as
+    // tests and tools make them) takes over the lock that an earlier one left, rather than locking itself out.
+    private static readonly Dictionary<string, FileStream> HeldLocks = [];
+
     private readonly string _backupPath;
     private JsonObject? _root;
+    private bool? _readOnly;
+    private bool _tookLock;
+    private bool _failing;
 
     public SaveFile(string path)
     {
@@ -31,6 +40,22 @@ public sealed class SaveFile
     }
 
     public string Path { get; }
+
+    /// <summary>The lock that one writing copy of the game holds while it runs.</summary>
+    public string LockPath => Path + ".lock";
+
+    /// <summary>
+    /// True when another copy of the game holds this save file: the record is read, but nothing is written or moved.
+    /// </summary>
+    public bool ReadOnly => _readOnly ??= !TakeLock();
+
+    /// <summary>Lets go of the lock, when this one took it, for another copy of the game to write.</summary>
+    public void Dispose()
+    {
+        if (_tookLock)
+            ReleaseLock(System.IO.Path.GetFullPath(LockPath));
+        _tookLock = false;
+    }
 
     /// <summary>The save file in the game's data folder.</summary>
     public static SaveFile InDataFolder() => new(System.IO.Path.Combine(Application.DataFolder, FileName));
@@ -64,25 +89,74 @@ public sealed class SaveFile
     {
         var root = Root;
         root[key] = JsonSerializer.SerializeToNode(value, Options);
+        if (ReadOnly)
+            return false;
         try
         {
             // The backup follows the main file, so that whichever of the two survives holds a whole record.
             var text = root.ToJsonString(Options);
             AtomicFile.Write(Path, text);
             AtomicFile.Write(_backupPath, text);
+            _failing = false;
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Save file: could not write {Path}: {error.Message}");
+            // Said once: a folder that cannot be written fails every save alike, and the game plays on regardless.
+            if (!_failing)
+                Log.Error($"Save file: could not write {Path} ({error.Message}); play goes on without being kept");
+            _failing = true;
             return false;
         }
     }
 
     private JsonObject Root => _root ??= Read();
 
+    /// <summary>Takes the lock, or finds that this process already holds it. False when another copy holds it.</summary>
+    private bool TakeLock()
+    {
+        var path = System.IO.Path.GetFullPath(LockPath);
+        lock (HeldLocks)
+        {
+            if (HeldLocks.ContainsKey(path))
+                return true;
+            try
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+                HeldLocks[path] = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                // The lock goes with the game that took it; the file stays, so that every copy locks the same one.
+                Application.Quitting += () => ReleaseLock(path);
+                _tookLock = true;
+                return true;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The lock file is there and may be opened, yet will not lock: another process holds it.
+                if (error is IOException && File.Exists(path))
+                {
+                    Log.Warning($"Save file: another copy of the game is saving to {Path}; this one plays on without saving");
+                    return false;
+                }
+
+                // A folder that cannot hold a lock cannot hold a save either: the writes will say so as they fail.
+                return true;
+            }
+        }
+    }
+
+    private static void ReleaseLock(string path)
+    {
+        lock (HeldLocks)
+        {
+            if (HeldLocks.Remove(path, out var held))
+                held.Dispose();
+        }
+    }
+
     private JsonObject Read()
     {
+        // Whether this copy may write is settled as it first reads, so that a second copy says so as it starts.
+        _ = ReadOnly;
         if (!File.Exists(Path))
             return ReadBackup() ?? [];
         if (TryParse(Path, out var root))
@@ -94,7 +168,7 @@ public sealed class SaveFile
 
     private void SetAside(string instead)
     {
-        if (!File.Exists(Path))
+        if (!File.Exists(Path) || ReadOnly)
             return;
         try
         {

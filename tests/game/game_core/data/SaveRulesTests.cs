@@ -49,7 +49,7 @@ public sealed class SaveRulesTests : IDisposable
         GlobalVariable.GameData.Coins = 99;
         Util.SaveGameData();
 
-        Assert.Equal(["save.json", "save.json.bak"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
+        Assert.Equal(["save.json", "save.json.bak", "save.json.lock"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
         Util.Store = new SaveFile(SavePath);
         Util.LoadGameData();
         Assert.Equal(99, GlobalVariable.GameData.Coins);

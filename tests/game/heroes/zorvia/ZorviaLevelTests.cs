@@ -19,10 +19,16 @@ public sealed class ZorviaLevelTests
         using var game = new ZorviaGame(file);
         // The gestures count from the moment aiming came on, which is where the game leaves the test.
         var start = game.Now;
+        var first = true;
         foreach (var gesture in file.Solution)
         {
             game.Run(start + gesture.At - game.Now);
-            Assert.All(game.Enemies, enemy => Assert.False(enemy.isDead));
+            // Nobody falls before the first grab, and every later grab still has someone to fell.
+            if (first)
+                Assert.All(game.Enemies, enemy => Assert.False(enemy.isDead));
+            else
+                Assert.Contains(game.Enemies, enemy => !enemy.isDead);
+            first = false;
             Play(game, gesture);
         }
 

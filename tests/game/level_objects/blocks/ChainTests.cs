@@ -29,6 +29,27 @@ public class ChainTests
         Assert.InRange(links[0].Transform.Position.Y, 2.6f, 2.9f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_weight_that_has_hung_still_falls_whichever_link_is_cut(int cut)
+    {
+        using var level = new BlockLevel("""
+              - { kind: enemy, at: [3.5, 4.5] }
+              - { kind: chain, at: [0, 3], links: 3, holds: weight }
+              - { kind: metal, at: [0, 0.9], size: [0.6, 1.2], id: weight }
+            """);
+        var weight = level.At<MetalBlock>(0, 0.9f);
+        level.Run(1);
+        var links = level.Game.Levels.Attempt!.GetComponentsInChildren<ChainLink>();
+
+        links[cut].BreakLink();
+        level.Run(1);
+
+        Assert.True(weight.Transform.Position.Y < -2, $"the weight hangs on at {weight.Transform.Position}");
+    }
+
     [Fact]
     public void A_hanging_plate_swings_when_struck_and_stays_on_its_chain()
     {

@@ -34,6 +34,29 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
+    public void A_destroyed_body_that_touched_the_ground_is_let_go_by_the_world()
+    {
+        _scene.Wall(new(0, -0.5f), new(10, 1));
+        var gone = DropAndDestroy();
+        _scene.Seconds(0.5f);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive, "the world still holds the destroyed crate");
+    }
+
+    // Apart, so that no local of the test keeps the crate alive.
+    private WeakReference DropAndDestroy()
+    {
+        var crate = _scene.Crate(new(0, 1));
+        _scene.Seconds(1);
+        Assert.NotEmpty(crate.Contacts);
+        SceneObject.Destroy(crate.SceneObject);
+        return new WeakReference(crate.SceneObject);
+    }
+
+    [Fact]
     public void Both_sides_hear_of_a_contact_and_its_body_object_too()
     {
         var ground = _scene.Wall(new(0, -0.5f), new(10, 1));
