@@ -61,6 +61,7 @@ public static class HomeScreen
         var settings = IconButton.At(root, Icons.Gear, new(0, 1), new(40, -40), "Settings");
         settings.OnClick.AddListener(() => openSettings?.Invoke());
         var coins = Pill.Make(root, Spot.TopRight(-40, -52, 300, 100), "0", Icons.Coin, "Coins");
+        coins.SceneObject.AddComponent<CoinText>();
         var rifle = FatButton.Reward(root, "+3", ButtonColor.Orange, Spot.TopRight(-40, -176, 250, 120), "Rifle Ad");
         UiKit.Image("Crosshair", rifle.SceneObject.Transform.Find("Face")!,
             new Spot(new(1, 0.5f), new(-16, 0), new(72, 72)), Icons.Crosshair);

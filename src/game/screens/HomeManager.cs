@@ -43,6 +43,8 @@ public sealed partial class HomeManager : Component
     public UiText? textUnlock;
     public UiText? textLevelProgress;
     public UiText? textHeroName;
+
+    /// <summary>The coin counter; its own <see cref="CoinText"/> keeps it equal to the balance.</summary>
     public UiText? textCoins;
     public LoadingLevel? loadingLevel;
     public Sprite?[] avatarPreviews = new Sprite?[4];
@@ -107,7 +109,13 @@ public sealed partial class HomeManager : Component
             return;
         NextHeroHighlighted = true;
         if (nextHeroPreviewButton != null)
-            nextHeroPreviewButton.AddComponent<Pulse>();
+        {
+            // The pulse is the button's animation; the highlight beside it stills it at the first press.
+            var pulse = nextHeroPreviewButton.GetComponent<Pulse>() ?? nextHeroPreviewButton.AddComponent<Pulse>();
+            nextHeroPreviewButton.AddComponent<HighLightButton>();
+            pulse.Enabled = true;
+        }
+
         record.HighlightNextHeroPreviewButton = true;
         Util.SaveGameData();
     }
@@ -130,8 +138,6 @@ public sealed partial class HomeManager : Component
         addSniperRifleSlotByAdsButton?.OnClick.AddListener(AddSniperRifleSlotByAds);
         SetAddSniperRifleByAdsButtonStatus();
         GlobalEvent.OnSniperRifleSlotChange += SetAddSniperRifleByAdsButtonStatus;
-        GlobalEvent.OnCoinsChange += ShowCoins;
-        ShowCoins();
     }
 
     protected override void Start() => StartUp().Forget();
@@ -139,7 +145,6 @@ public sealed partial class HomeManager : Component
     protected override void OnDestroy()
     {
         GlobalEvent.OnSniperRifleSlotChange -= SetAddSniperRifleByAdsButtonStatus;
-        GlobalEvent.OnCoinsChange -= ShowCoins;
         if (Instance == this)
             Instance = null;
     }
@@ -162,8 +167,6 @@ public sealed partial class HomeManager : Component
 
     /// <summary>Hides the boot overlay once the first carousel has settled; set by whoever shows that overlay.</summary>
     public static Action? Overlay { get; set; }
-
-    private void ShowCoins() => textCoins?.text = GlobalVariable.GameData.Coins.ToString();
 
     private static List<SkinItem> Cells(SceneObject? carousel) =>
         carousel == null ? [] : [.. carousel.GetComponentsInChildren<SkinItem>()];

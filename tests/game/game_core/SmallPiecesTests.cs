@@ -100,6 +100,26 @@ public sealed class SmallPiecesTests : IDisposable
     }
 
     [Fact]
+    public void Each_jitter_of_a_shake_is_a_point_of_a_ball_seen_from_the_front()
+    {
+        var camera = new SceneObject("Main Camera").With<Camera>().With<CameraShake>();
+        _runtime.Step();
+        CameraShake.Instance!.Shake(1, 1000);
+
+        var steps = new List<float>();
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            var before = camera.Transform.Position;
+            _runtime.Step();
+            steps.Add(Vector3.Distance(before, camera.Transform.Position));
+        }
+
+        // Seen from the front, points of a ball lie 3π/16 from the middle on average; those of a disc 2/3.
+        Assert.Equal(3 * Math.PI / 16, (double)steps.Average(), 0.02);
+        Assert.True(steps.Max() <= 1);
+    }
+
+    [Fact]
     public void The_frame_rate_shows_once_a_second_has_been_measured()
     {
         new SceneObject("Counter").AddComponent<ShowFPS>();

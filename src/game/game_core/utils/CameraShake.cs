@@ -32,11 +32,20 @@ public sealed class CameraShake : Component
         if (_shakeTimer >= 0)
         {
             // The jitter adds up from frame to frame, which gives the shake its wander.
-            var offset = Rng.InsideUnitCircle() * _shakePower;
-            camera.Position += new Vector3(offset, 0);
+            var offset = InsideBallSeenFromFront() * _shakePower;
+            camera.Position += new Vector3(offset.X, offset.Y, 0);
             _shakeTimer -= Time.DeltaTime;
         }
         else
             camera.Position = Vector3.Lerp(camera.LocalPosition, _defaultPos, 0.5f);
+    }
+
+    // A point evenly inside the ball, seen from the front, so that the jitter gathers towards the middle. It takes
+    // two draws, an angle and then a radius, as a point of a disc does, so the game's chances that follow are the same.
+    private static Vector2 InsideBallSeenFromFront()
+    {
+        var angle = Rng.Range(0, MathF.Tau);
+        var radius = MathF.Sqrt(1 - MathF.Pow(1 - Rng.Value, 2f / 3));
+        return new(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
     }
 }

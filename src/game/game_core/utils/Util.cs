@@ -122,6 +122,13 @@ public static partial class Util
         return info;
     }
 
+    /// <summary>The side of a collider's world bounds on which a point lies; z is ignored.</summary>
+    public static Position GetPositionOfPoint(Vector3 position, Collider collider)
+    {
+        var bounds = collider.Bounds;
+        return GetPositionOfPoint(position, bounds.Center, bounds.Size);
+    }
+
     /// <summary>The side of a box, given by its world centre and size, on which a point lies; z is ignored.</summary>
     public static Position GetPositionOfPoint(Vector3 position, Vector3 boundsCenter, Vector3 boundsSize)
     {

@@ -30,6 +30,20 @@ public sealed class UtilTests : IDisposable
         Assert.Equal(side, Util.GetPositionOfPoint(new(x, y, 5), Vector3.Zero, new(2, 2, 2)));
 
     [Fact]
+    public void A_point_is_placed_against_a_collider_where_it_stands_in_the_world()
+    {
+        var wall = new SceneObject("Wall").With<BoxCollider>(box => box.size = new(2, 2, 1));
+        wall.Transform.Position = new(3, 1, 0);
+        _runtime.Step();
+        var collider = wall.GetComponent<BoxCollider>()!;
+
+        Assert.Equal(Position.Left, Util.GetPositionOfPoint(new(1.9f, 1, 0), collider));
+        Assert.Equal(Position.Right, Util.GetPositionOfPoint(new(4.1f, 1.5f, 0), collider));
+        Assert.Equal(Position.Bottom, Util.GetPositionOfPoint(new(3, -0.1f, -7), collider));
+        Assert.Equal(Position.Above, Util.GetPositionOfPoint(new(3, 1, 0), collider));
+    }
+
+    [Fact]
     public void Small_lookups_read_as_their_tables()
     {
         Assert.Equal([10, 20, 30, 50, 0, 0], new[] { 0, 1, 2, 3, 4, -1 }.Select(Util.GetCoinByStars));

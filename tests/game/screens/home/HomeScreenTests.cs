@@ -1,4 +1,5 @@
 using Carom.Manager;
+using Carom.Ui;
 using Carom.Utils;
 
 namespace Carom.Tests.Game.Screens.Home;
@@ -66,6 +67,8 @@ public sealed class HomeScreenTests
         game.Tap("Buy With Coins");
 
         Assert.Equal(0, GlobalVariable.GameData.Coins);
+        Assert.NotNull(game.Home.textCoins!.SceneObject.GetComponent<CoinText>());
+        Assert.Equal("0", game.Home.textCoins.text);
         Assert.Equal([0, 1], HomeGame.SavedRecord().ListHeroGameData![0].UnlockedSkins);
         Assert.Equal(1, HomeGame.Record(Hero.Umbrane).CurrentSkinId);
         Assert.Contains(Sfx.Buy, game.Sounds);
@@ -205,6 +208,30 @@ public sealed class HomeScreenTests
         var turned = model.LocalRotation;
         game.Drag(at, at + new Vector2(120, 0));
         Assert.Equal(turned, model.LocalRotation);
+    }
+
+    [Fact]
+    public void Coming_home_in_the_first_session_highlights_the_next_hero_once_until_it_is_pressed()
+    {
+        using var game = new HomeGame();
+        game.Run(1.5f);
+        GlobalVariable.IsFirstSession = true;
+        var next = game.Find("Next Hero")!;
+        var rest = next.Transform.LocalScale;
+
+        game.Flow.GoHome(true);
+        game.Flow.GoHome(true);
+        game.Run(0.3f);
+
+        Assert.Single(next.GetComponents<HighLightButton>());
+        Assert.True(next.GetComponent<Pulse>()!.Enabled);
+        Assert.NotEqual(rest, next.Transform.LocalScale);
+        Assert.True(HomeGame.SavedRecord().HighlightNextHeroPreviewButton);
+
+        game.Tap(next);
+        game.Run(0.3f);
+        Assert.False(next.GetComponent<Pulse>()!.Enabled);
+        Assert.Equal(rest, next.Transform.LocalScale);
     }
 
     [Fact]
