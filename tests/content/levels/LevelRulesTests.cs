@@ -31,4 +31,13 @@ public sealed class LevelRulesTests
 
         Assert.Empty(check.Run());
     }
+
+    [Fact]
+    public void Every_hero_has_all_the_levels_the_game_promises_numbered_without_a_gap()
+    {
+        var folder = LevelFolders.Default();
+
+        Assert.All(Enum.GetValues<Hero>(), hero =>
+            Assert.Equal(Enumerable.Range(1, Constants.TotalLevels(hero)), LevelFolders.Numbers(folder, hero)));
+    }
 }
