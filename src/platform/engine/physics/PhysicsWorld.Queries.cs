@@ -28,8 +28,9 @@ public sealed partial class PhysicsWorld
         Prepare();
         var found = false;
         var best = maxDistance;
+        _queryMask = layerMask;
         if (_world.DynamicTree.RayCast(origin.ToJitter(), along.ToJitter(), maxDistance,
-                proxy => Sees(proxy, layerMask, meshes: true), static result => result.Lambda > 0,
+                _seesMasked ??= proxy => Sees(proxy, _queryMask, meshes: true), static result => result.Lambda > 0,
                 out var proxy, out var normal, out var lambda) && proxy is RigidBodyShape shape &&
             OwnerOf(shape) is { } collider)
         {
@@ -127,14 +128,14 @@ public sealed partial class PhysicsWorld
     }
 
     internal bool Sweep(float radius, Vector3 origin, Vector3 along, float maxDistance,
-        Func<IDynamicTreeProxy, bool> accept, out Collider collider, out RigidBodyShape shape, out float distance)
+        DynamicTree.SweepCastFilterPre accept, out Collider collider, out RigidBodyShape shape, out float distance)
     {
         collider = null!;
         shape = null!;
         distance = 0;
         var start = origin.ToJitter();
         var direction = along.ToJitter();
-        if (!_world.DynamicTree.SweepCastSphere(radius, start, direction, maxDistance, proxy => accept(proxy), null,
+        if (!_world.DynamicTree.SweepCastSphere(radius, start, direction, maxDistance, accept, null,
                 out var proxy, out _, out _, out _, out var lambda))
             return false;
         if (proxy is not RigidBodyShape hitShape || OwnerOf(hitShape) is not { } owner)
@@ -194,14 +195,20 @@ public sealed partial class PhysicsWorld
 
     private RaycastHit? MeshProbe(Vector3 origin, Vector3 along, float maxDistance, int layerMask)
     {
+        _queryMask = layerMask;
         if (!Sweep(SeamProbeRadius, origin, along, maxDistance,
-                proxy => proxy is TriangleShape && Sees(proxy, layerMask, meshes: true),
+                _seesMaskedMesh ??= proxy => proxy is TriangleShape && Sees(proxy, _queryMask, meshes: true),
                 out var collider, out var shape, out var distance) || distance <= 0 || distance >= maxDistance)
             return null;
         var centre = origin + along * distance;
         var normal = NormalAt(shape, centre, -along);
         return new RaycastHit(collider, centre - normal * SeamProbeRadius, normal, distance);
     }
+
+    // The layers of the query under way, for the filters below: made once and kept, since lasers ask every frame.
+    private int _queryMask;
+    private DynamicTree.RayCastFilterPre? _seesMasked;
+    private DynamicTree.SweepCastFilterPre? _seesMaskedMesh;
 
     private bool Sees(IDynamicTreeProxy proxy, int layerMask, bool meshes) =>
         proxy is RigidBodyShape shape && (meshes || shape is not TriangleShape) && OwnerOf(shape) is { } collider &&
