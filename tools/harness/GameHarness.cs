@@ -18,6 +18,7 @@ public sealed partial class GameHarness : IDisposable
 
     private readonly bool _ownsFolder;
     private bool _aiming;
+    private SceneObject? _attempt;
 
     public GameHarness(HarnessOptions? options = null)
     {
@@ -135,11 +136,13 @@ public sealed partial class GameHarness : IDisposable
                 PhysicsTimes.Add(Runtime.Scenes.Active.FindSystem<PhysicsWorld>()?.LibraryMilliseconds ?? 0);
             }
 
-            // However a level was reached, by the tools or through the screens, its gestures count from here.
+            // However a level or a fresh attempt at it was reached, by the tools or through the screens, its
+            // gestures count from the frame in which it could first be aimed at.
             var aiming = AimOn;
-            if (aiming && !_aiming)
+            var attempt = LevelManager.Instance?.Attempt;
+            if (aiming && (!_aiming || attempt != _attempt))
                 AimStart = Now;
-            _aiming = aiming;
+            (_aiming, _attempt) = (aiming, attempt);
         }
     }
 
