@@ -90,7 +90,7 @@ public sealed class GameOutputTests(ITestOutputHelper output)
 
     private static (float Bass, float Melody, float Beat) Bands(float[] samples)
     {
-        var bands = Spectrum.BandsDb(samples, Bass, Melody, Beat);
+        var bands = FrequencyBands.BandsDb(samples, Bass, Melody, Beat);
         return (bands[0], bands[1], bands[2]);
     }
 

@@ -38,7 +38,7 @@ public sealed partial class VfxManager
         {
             made.Transform.Position = pos;
             made.Transform.LocalScale = scale;
-            made.Transform.Rotation = UpAlong(dir);
+            made.Transform.Rotation = Utils.Turns.UpAlong(dir);
         });
 
     private static SceneObject? Place(Template? template, Transform parent, Action<SceneObject> place)
@@ -48,18 +48,5 @@ public sealed partial class VfxManager
         var made = template.Instantiate(parent);
         place(made);
         return made;
-    }
-
-    // The turn that takes the up axis to the direction by the shortest way.
-    private static Quaternion UpAlong(Vector3 direction)
-    {
-        if (direction.LengthSquared() < 1e-12f)
-            return Quaternion.Identity;
-        var to = Vector3.Normalize(direction);
-        var dot = Vector3.Dot(Vector3.UnitY, to);
-        if (dot < -0.9999f)
-            return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        var axis = Vector3.Cross(Vector3.UnitY, to);
-        return Quaternion.Normalize(new Quaternion(axis, 1 + dot));
     }
 }

@@ -106,15 +106,5 @@ public abstract partial class Character
     }
 
     /// <summary>The turn that points an effect's emitting axis along <paramref name="direction"/>.</summary>
-    protected static Quaternion Aim(Vector3 direction)
-    {
-        if (direction.LengthSquared() < 1e-8f)
-            return Quaternion.Identity;
-        var to = Vector3.Normalize(direction);
-        var dot = Vector3.Dot(Vector3.UnitY, to);
-        if (dot < -0.9999f)
-            return Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        var axis = Vector3.Cross(Vector3.UnitY, to);
-        return Quaternion.Normalize(new Quaternion(axis, 1 + dot));
-    }
+    protected static Quaternion Aim(Vector3 direction) => Utils.Turns.UpAlong(direction);
 }

@@ -18,12 +18,11 @@ public sealed class Fire : Component, IContactHandler
     public SceneObject[] frames = [];
 
     private ColliderGate? _gate;
-    private float _flicker;
-    private int _frame;
+    private FrameFlicker _flicker = new(FlickerSeconds);
 
     public ColliderGate Gating => _gate ??= new ColliderGate(this);
 
-    public int Frame => _frame;
+    public int Frame => _flicker.Frame;
 
     public void DisableCollider() => Gating.DisableCollider();
 
@@ -48,17 +47,7 @@ public sealed class Fire : Component, IContactHandler
         StartRoutine(Gating.Watch());
     }
 
-    protected override void Update()
-    {
-        if (frames.Length < 2)
-            return;
-        _flicker += Time.DeltaTime;
-        if (_flicker < FlickerSeconds)
-            return;
-        _flicker -= FlickerSeconds;
-        _frame = (_frame + 1) % frames.Length;
-        ShowFrame();
-    }
+    protected override void Update() => _flicker.Step(frames, Time.DeltaTime);
 
     protected override void OnDestroy() => Gating.Forget();
 
@@ -69,9 +58,5 @@ public sealed class Fire : Component, IContactHandler
         GameManager.Instance?.OnKillCharacter(character);
     }
 
-    private void ShowFrame()
-    {
-        for (var index = 0; index < frames.Length; index++)
-            frames[index].SetActive(index == _frame);
-    }
+    private void ShowFrame() => _flicker.Show(frames);
 }

@@ -11,8 +11,7 @@ public sealed class FlameThrower : Component, IContactHandler
     /// <summary>The jet's pictures, shown in turn; template content.</summary>
     public SceneObject[] frames = [];
 
-    private float _flicker;
-    private int _frame;
+    private FrameFlicker _flicker = new(FlickerSeconds);
 
     public void OnTriggerEnter(Collider other)
     {
@@ -25,21 +24,7 @@ public sealed class FlameThrower : Component, IContactHandler
 
     protected override void Start() => ShowFrame();
 
-    protected override void Update()
-    {
-        if (frames.Length < 2)
-            return;
-        _flicker += Time.DeltaTime;
-        if (_flicker < FlickerSeconds)
-            return;
-        _flicker -= FlickerSeconds;
-        _frame = (_frame + 1) % frames.Length;
-        ShowFrame();
-    }
+    protected override void Update() => _flicker.Step(frames, Time.DeltaTime);
 
-    private void ShowFrame()
-    {
-        for (var index = 0; index < frames.Length; index++)
-            frames[index].SetActive(index == _frame);
-    }
+    private void ShowFrame() => _flicker.Show(frames);
 }

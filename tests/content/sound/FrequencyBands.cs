@@ -6,7 +6,7 @@ namespace Carom.Tests.Content.Sound;
 /// A plain spectrogram for the tests: the signal cut into windows, each windowed and transformed, with the energy of
 /// each window summed in bands of frequency.
 /// </summary>
-public static class Spectrum
+public static class FrequencyBands
 {
     public const int WindowSize = 4096;
 
