@@ -154,4 +154,25 @@ public sealed class BannerTests
         Assert.False(game.Ads.collapsibleBanner.IsShowing());
         Assert.Equal(loads + 1, game.Script.Banner.Requested.Count);
     }
+
+    [Fact]
+    public void A_folded_collapsible_banner_holds_the_next_one_back_for_the_interval_and_calls_back_once()
+    {
+        using var game = new AdsGame();
+        game.Ads.collapsibleBannerInterval = 10;
+        game.Ads.UseAdmobCollapsibleBanner("c", 0.3f);
+        game.RunUntil(() => game.Ads.collapsibleBanner.IsCollapsible());
+        var (opened, closed) = (0, 0);
+
+        game.Ads.ShowCollapsibleBanner("hide_settings", () => opened++, () => closed++, 0);
+        // It opens once shown and folds by itself a few seconds later; the slot loads a fresh one.
+        game.Run(8);
+
+        Assert.Equal((1, 1), (opened, closed));
+        Assert.False(game.Ads.ShowCollapsibleBanner("retry", 0));
+        game.Run(10);
+        Assert.True(game.Ads.ShowCollapsibleBanner("retry", 0));
+        game.Run(8);
+        Assert.Equal((1, 1), (opened, closed));
+    }
 }
