@@ -33,6 +33,7 @@ public sealed class SilkGame : IDisposable
         Camera.Main!.Transform.Position = new Vector3(0, 0, SniperRifle.CameraZ);
         WeaponTemplates.Equip(Game.Aim);
         SilkTemplates.Equip(Game.Aim);
+        Game.Characters.tarvelAnimationData = SilkTemplates.AnimationData();
         Carom.Content.Templates.EffectTemplates.Install(VfxManager.Instance!);
         Game.Step();
     }
