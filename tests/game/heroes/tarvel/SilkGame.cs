@@ -25,6 +25,7 @@ public sealed class SilkGame : LevelGame
     {
         WeaponTemplates.Equip(Game.Aim);
         SilkTemplates.Equip(Game.Aim);
+        Game.Characters.tarvelAnimationData = SilkTemplates.AnimationData();
         Carom.Content.Templates.EffectTemplates.Install(VfxManager.Instance!);
         Game.Step();
     }
