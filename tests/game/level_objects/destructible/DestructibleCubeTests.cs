@@ -1,5 +1,4 @@
 using Carom.Clipper;
-using Carom.Utils;
 
 namespace Carom.Tests.Game.LevelObjects;
 
