@@ -62,7 +62,7 @@ public class Rocket : Weapon
     private TrailRenderer? _trailRenderer;
     private Animator? _animator;
     private SpriteRenderer? _spriteRenderer;
-    private CircleClipper _circleClipper = new();
+    private CircleClipper? _circleClipper;
     private bool _explode;
     private float _timer;
     private bool _ended;
@@ -125,8 +125,8 @@ public class Rocket : Weapon
         {
             foreach (var cube in cubes)
             {
-                if (cube.Exists())
-                    cube.Clip(_circleClipper.GetVertices(new Vector2(centre.X, centre.Y)));
+                if (cube.Exists() && _circleClipper != null)
+                    cube.Clip(_circleClipper.GetVertices());
             }
         }
 
@@ -160,7 +160,8 @@ public class Rocket : Weapon
         _trailRenderer = GetComponent<TrailRenderer>();
         _spriteRenderer = GetComponentInChildren<SpriteRenderer>(includeInactive: true);
         _animator = GetComponentInChildren<Animator>(includeInactive: true);
-        _circleClipper.radius = HoleRadius;
+        _circleClipper = GetComponent<CircleClipper>();
+        _circleClipper?.radius = HoleRadius;
     }
 
     protected override void Start() => _animator?.SceneObject.SetActive(false);
