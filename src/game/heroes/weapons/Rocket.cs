@@ -12,7 +12,7 @@ namespace Carom.Weapons;
 /// edge of the level. The blast bites a round hole out of every destructible face, kills and dismembers whoever
 /// stands in it, throws metal and sets off TNT.
 /// </summary>
-public sealed class Rocket : Weapon
+public class Rocket : Weapon
 {
     /// <summary>The launch impulse is the launch vector times this share of it.</summary>
     private const float Force = 25;
@@ -107,7 +107,7 @@ public sealed class Rocket : Weapon
 
     public void SetVelocity(Vector3 val) => _rigidbody?.Velocity = val;
 
-    public void Explode()
+    public virtual void Explode()
     {
         if (_explode)
             return;
