@@ -45,6 +45,21 @@ public sealed class ZorviaGrabTests : IDisposable
     }
 
     [Fact]
+    public void A_held_enemy_pressed_down_into_the_ground_ends_the_grab()
+    {
+        var enemy = _game.Enemies[0];
+        _game.Press(EnemyChest);
+        _game.Run(0.3f);
+        Assert.Same(enemy.SceneObject, _game.Aim.HoldingObject);
+        for (var frame = 1; frame <= 10 && _game.Aim.IsHolding; frame++)
+            _game.MoveTo(EnemyChest - new Vector2(0, frame * 0.05f));
+
+        Assert.False(_game.Aim.IsHolding);
+        Assert.True(enemy.isDead);
+        Assert.Single(Log.Lines(), line => line.Text.Contains("sank while held"));
+    }
+
+    [Fact]
     public void A_flung_enemy_bursts_its_bones_carry_the_throw_and_it_kills_the_one_it_strikes()
     {
         var (flung, struck) = (_game.Enemies[0], _game.Enemies[1]);
