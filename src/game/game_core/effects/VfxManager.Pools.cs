@@ -32,6 +32,9 @@ public sealed partial class VfxManager
     public void InitEffect(EffectType type, int slot)
     {
         var pool = GetPoolByType(type);
+        // The copies it held go with it: left behind, they would idle under the manager for as long as it lives.
+        foreach (var effect in pool)
+            SceneObject.Destroy(effect.Exists() ? effect.SceneObject : null);
         pool.Clear();
         for (var index = 0; index < slot; index++)
         {

@@ -78,6 +78,19 @@ public sealed class BloodTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => Vfx.GetPoolByType((EffectType)3));
     }
 
+    [Fact]
+    public void Filling_the_pools_again_takes_the_old_copies_away()
+    {
+        int Copies() => Vfx.Transform.Children.Count(child => child.SceneObject.GetComponent<ParticleSystem>() != null);
+        var before = Copies();
+
+        Vfx.Init();
+        _room.Game.Step();
+
+        Assert.Equal(before, Copies());
+        Assert.Equal(10, before);
+    }
+
     private static Body Crate(Vector3 at, string tag)
     {
         var crate = new SceneObject("Thrown") { Tag = tag };
