@@ -42,9 +42,9 @@ public static class MainScene
         managers.With<SoundManager>(sound =>
         {
             sound.soundData.sfxData = [.. Sounds.Rows().Select(row => new SfxData { sfx = row.Sfx, audioClip = row.Clip })];
-            sound.output = Speakers(managers);
+            (sound.sfxAudioSource, sound.musicAudioSource) = Speakers(managers);
         });
-        SceneSound.FollowSettings();
+        FollowSoundSetting();
         var effects = managers.AddComponent<VfxManager>();
         EffectTemplates.Install(effects);
         var characters = managers.AddComponent<CharacterManager>();
@@ -79,7 +79,8 @@ public static class MainScene
         return builders;
     }
 
-    private static SceneSound Speakers(SceneObject managers)
+    /// <summary>The effects on the effects bus; the looping music on the music bus.</summary>
+    private static (AudioSource Effects, AudioSource Music) Speakers(SceneObject managers)
     {
         var effects = new SceneObject("Effects", managers.Transform).AddComponent<AudioSource>();
         var music = new SceneObject("Music", managers.Transform).With<AudioSource>(source =>
@@ -88,6 +89,16 @@ public static class MainScene
             source.loop = true;
             source.bus = AudioBus.Music;
         }).GetComponent<AudioSource>()!;
-        return new SceneSound(effects, music);
+        return (effects, music);
+    }
+
+    /// <summary>
+    /// Mutes the effects bus as the saved sound setting says, as its switch does later. The music needs no mute: it
+    /// only starts while its setting allows, and its switch pauses it.
+    /// </summary>
+    private static void FollowSoundSetting()
+    {
+        if (Mixer.Current is { } mixer && GlobalVariable.GameData is { } record)
+            mixer.Effects.Muted = !record.SoundEnable;
     }
 }

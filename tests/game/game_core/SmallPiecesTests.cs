@@ -8,15 +8,27 @@ public sealed class SmallPiecesTests : IDisposable
 {
     private readonly Runtime _runtime = new(Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString()));
     private readonly SoundManager _sound;
-    private readonly Speaker _speaker = new();
+    private readonly List<string> _clips = [];
 
     public SmallPiecesTests()
     {
         Log.Reset();
         GlobalVariable.GameData = GameData.FirstRun();
         Util.Store = new SaveFile(Path.Combine(_runtime.DataFolder, "save.json"));
-        _sound = new SceneObject("Sound").AddComponent<SoundManager>();
-        _sound.output = _speaker;
+        _sound = new SceneObject("Sound").With<SoundManager>(sound =>
+        {
+            sound.sfxAudioSource = new SceneObject("Effects").AddComponent<AudioSource>();
+            // A rising ramp, so that what the mixer gives shows where in the music it is.
+            var ramp = new AudioClip("music", [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => i * 1e-6f)]);
+            _ = ramp.Samples;
+            sound.musicAudioSource = new SceneObject("Music").With<AudioSource>(music =>
+            {
+                music.clip = ramp;
+                music.bus = AudioBus.Music;
+                music.loop = true;
+            }).GetComponent<AudioSource>();
+        }).GetComponent<SoundManager>()!;
+        _sound.Played += (_, clip, _) => _clips.Add(clip!.Name);
         _sound.soundData.sfxData =
         [
             new SfxData { sfx = Sfx.Click, audioClip = new AudioClip("click", [0f]) },
@@ -35,23 +47,31 @@ public sealed class SmallPiecesTests : IDisposable
         for (var call = 0; call < 60; call++)
             _sound.PlaySfx(Sfx.CharacterDie, 1);
         _sound.PlaySfx(Sfx.Win, 1);
-        Assert.Equal(["die0", "die1", "die2"], _speaker.Clips.Distinct().Order());
+        Assert.Equal(["die0", "die1", "die2"], _clips.Distinct().Order());
+        Assert.True(_sound.sfxAudioSource!.IsPlaying);
 
-        _speaker.Clips.Clear();
+        _clips.Clear();
+        _sound.sfxAudioSource.Stop();
         GlobalVariable.GameData.SoundEnable = false;
         _sound.PlayClickSound();
-        Assert.Empty(_speaker.Clips);
+        Assert.Empty(_clips);
+        Assert.False(_sound.sfxAudioSource.IsPlaying);
     }
 
     [Fact]
     public void Music_starts_a_second_in_and_the_switch_pauses_and_resumes_it()
     {
         Run(0.9f);
-        Assert.Empty(_speaker.Music);
+        Assert.Equal(0, Music());
         Run(0.2f);
+        var played = Music();
+        Assert.True(played > 0);
+
         _sound.UpdateBgMusic(false);
+        Assert.Equal(0, Music());
         _sound.UpdateBgMusic(true);
-        Assert.Equal(["play", "pause", "resume"], _speaker.Music);
+        // On from where it was held, not from the top.
+        Assert.True(Music() > played);
     }
 
     [Fact]
@@ -59,8 +79,10 @@ public sealed class SmallPiecesTests : IDisposable
     {
         GlobalVariable.GameData.MusicEnable = false;
         Run(1.1f);
+        Assert.Equal(0, Music());
         _sound.UpdateBgMusic(true);
-        Assert.Equal(["play", "resume"], _speaker.Music);
+        // The first few hundred samples of the ramp: its top.
+        Assert.InRange(Music(), 1e-4f, 4e-4f);
     }
 
     [Fact]
@@ -194,19 +216,12 @@ public sealed class SmallPiecesTests : IDisposable
             _runtime.Step();
     }
 
-    private sealed class Speaker : ISoundOutput
+    /// <summary>What the mixer gives next of the music: the last of a few hundred samples, 0 when it is silent.</summary>
+    private static float Music()
     {
-        public List<string> Clips { get; } = [];
-
-        public List<string> Music { get; } = [];
-
-        public void PlayOneShot(AudioClip clip, float volume) => Clips.Add(clip.Name);
-
-        public void PlayMusic() => Music.Add("play");
-
-        public void PauseMusic() => Music.Add("pause");
-
-        public void UnPauseMusic() => Music.Add("resume");
+        var stereo = new float[2 * 400];
+        Mixer.Current!.Read(stereo);
+        return stereo[^1];
     }
 
     private sealed class Motor : IVibrator

@@ -7,8 +7,11 @@ public sealed class SoundManager : Component
 
     public SoundData soundData = new();
 
-    /// <summary>The scene's audio sources; without one the manager still picks its clips, and nothing is heard.</summary>
-    public ISoundOutput? output;
+    // The scene's two speakers. Without them the manager still picks its clips, and nothing is heard.
+    public AudioSource? sfxAudioSource;
+
+    /// <summary>Holds the background music's clip.</summary>
+    public AudioSource? musicAudioSource;
 
     private bool _isPlayBgMusic;
 
@@ -26,7 +29,7 @@ public sealed class SoundManager : Component
             return;
         var clip = rows[rows.Length == 1 ? 0 : Rng.Range(0, rows.Length)].audioClip;
         if (clip != null)
-            output?.PlayOneShot(clip, volume);
+            sfxAudioSource?.PlayOneShot(clip, volume);
         Played?.Invoke(sfx, clip, volume);
     }
 
@@ -36,7 +39,7 @@ public sealed class SoundManager : Component
     {
         if (GlobalVariable.GameData is not { MusicEnable: true })
             return;
-        output?.PlayMusic();
+        musicAudioSource?.Play();
         _isPlayBgMusic = true;
     }
 
@@ -45,13 +48,13 @@ public sealed class SoundManager : Component
     {
         if (!value)
         {
-            output?.PauseMusic();
+            musicAudioSource?.Pause();
             return;
         }
 
         if (!_isPlayBgMusic)
-            output?.PlayMusic();
-        output?.UnPauseMusic();
+            musicAudioSource?.Play();
+        musicAudioSource?.UnPause();
     }
 
     protected override void Awake()
