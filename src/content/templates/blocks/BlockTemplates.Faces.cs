@@ -48,7 +48,7 @@ public static partial class BlockTemplates
             .With<MeshCollider>()
             .With<Carom.Blocks.Wall>()
             .With<FallPlace>();
-        return cube.With<DestructibleCube>(destructible =>
+        return cube.With<DestroyableBlock>().With<DestructibleCube>(destructible =>
         {
             destructible.tiling = size;
             destructible.faceTransform = face.Transform;

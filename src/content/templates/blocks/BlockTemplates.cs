@@ -92,8 +92,8 @@ public static partial class BlockTemplates
 
     private static SceneObject Slab(string name, Sprite sprite, Vector2 size)
     {
-        // Whatever the silk hero can stand on takes the mark of its silk.
-        var slab = Solid(name, "Ground", size).With<FallPlace>().With<Carom.Blocks.Wall>();
+        // Whatever the silk hero can stand on takes the mark of its silk. A slab is marked as ground that stays whole.
+        var slab = Solid(name, "Ground", size).With<FallPlace>().With<Carom.Blocks.Wall>().With<NormalBlock>();
         Art(slab, sprite, size, SpriteMode.Tiled, alongX: size.X >= size.Y);
         return slab;
     }
