@@ -68,6 +68,7 @@ internal sealed class SpriteTextures : IDisposable
         _frame++;
         if (_frame % 60 != 0 && _bytes <= Budget)
             return;
+        var before = _bytes;
         foreach (var (markup, texture) in _textures.ToArray())
         {
             if (_frame - texture.LastUsed > UnusedFrames)
@@ -81,6 +82,9 @@ internal sealed class SpriteTextures : IDisposable
                 break;
             Delete(markup, texture);
         }
+
+        if (_bytes < before)
+            FreedMemory.GiveBackLater();
     }
 
     public void Dispose()
