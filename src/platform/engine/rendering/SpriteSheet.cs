@@ -15,6 +15,12 @@ public sealed partial class SpriteSheet
     /// sheet let one picture bleed into the next.</summary>
     public const float Gap = 16;
 
+    // Each picture lies over a copy of itself stretched this far each way, so that where smoothing reaches past a
+    // picture's edge it finds the picture's edge, as it would on a texture of its own, and not the clear gap.
+    private const float Bleed = 2;
+
+    private const float Tuck = 1;
+
     private readonly List<(Sprite Sprite, Vector2 At)> _placed = [];
 
     private SpriteSheet(string name, IReadOnlyList<Sprite> sprites)
@@ -74,14 +80,24 @@ public sealed partial class SpriteSheet
         for (var index = 0; index < _placed.Count; index++)
         {
             var (sprite, at) = _placed[index];
-            sheet.Append(Nest(sprite, at, $"p{index}-"));
+            var (outer, stretched) = (at - new Vector2(Bleed), sprite.Size + new Vector2(2 * Bleed));
+            var (far, hole, holeEnd) = (outer + stretched, at + new Vector2(Tuck), at + sprite.Size - new Vector2(Tuck));
+            // The stretched copy shows only around the picture, so that what the picture lets through inside stays as
+            // it is: the ring's inner edge runs the other way round. It tucks under the picture's edge, so that the
+            // two never leave a seam of half-covered pixels between them.
+            sheet.Append(CultureInfo.InvariantCulture, $"<clipPath id=\"ring{index}\"><path d=\"");
+            sheet.Append(CultureInfo.InvariantCulture, $"M{outer.X} {outer.Y}H{far.X}V{far.Y}H{outer.X}Z");
+            sheet.Append(CultureInfo.InvariantCulture, $"""M{hole.X} {hole.Y}V{holeEnd.Y}H{holeEnd.X}V{hole.Y}Z"/></clipPath>""");
+            sheet.Append(CultureInfo.InvariantCulture, $"""<g clip-path="url(#ring{index})">""");
+            sheet.Append(Nest(sprite, outer, stretched, $"b{index}-")).Append("</g>");
+            sheet.Append(Nest(sprite, at, sprite.Size, $"p{index}-"));
         }
 
         return sheet.Append("</svg>").ToString();
     }
 
     // The picture's own svg element, placed and sized on the sheet, its ids made its own.
-    private static string Nest(Sprite sprite, Vector2 at, string prefix)
+    private static string Nest(Sprite sprite, Vector2 at, Vector2 size, string prefix)
     {
         var markup = Prologue().Replace(sprite.Markup, "");
         markup = Ids().Replace(markup, match => $"{match.Groups["name"].Value}=\"{prefix}{match.Groups["id"].Value}\"");
@@ -91,7 +107,7 @@ public sealed partial class SpriteSheet
             throw new InvalidDataException($"The picture {sprite.Name} has no svg element.");
         var attributes = Placement().Replace(root.Groups["attributes"].Value, "");
         var placed = string.Create(CultureInfo.InvariantCulture,
-            $"""<svg x="{at.X}" y="{at.Y}" width="{sprite.Size.X}" height="{sprite.Size.Y}" overflow="hidden"{attributes}>""");
+            $"""<svg x="{at.X}" y="{at.Y}" width="{size.X}" height="{size.Y}" preserveAspectRatio="none" overflow="hidden"{attributes}>""");
         return markup[..root.Index] + placed + markup[(root.Index + root.Length)..];
     }
 
