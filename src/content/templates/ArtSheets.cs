@@ -13,9 +13,11 @@ public static class ArtSheets
         "moving", "platform", "rotating", "silk", "teleport", "tnt", "wall",
     ];
 
-    private static readonly string[] Hazards =
-        ["fire-0", "fire-1", "fire-2", "fire-3", "fire-grate", "flame-jet-0", "flame-jet-1", "flamethrower",
-            "laser-emitter", "saw"];
+    // Fire is drawn at about twice the detail of the other hazards, and a sheet is rasterised at the finest detail
+    // any of its pictures needs: apart, neither holds the other's pixels.
+    private static readonly string[] Fire = ["fire-0", "fire-1", "fire-2", "fire-3", "fire-grate"];
+
+    private static readonly string[] Hazards = ["flame-jet-0", "flame-jet-1", "flamethrower", "laser-emitter", "saw"];
 
     private static readonly string[] Puffs = ["blood-drop", "blood-splat", "dust", "smoke", "spark", "splinter", "star"];
 
@@ -33,6 +35,7 @@ public static class ArtSheets
         var sheets = new List<SpriteSheet>
         {
             SpriteSheet.Pack("blocks", Blocks.Select(name => Sprite.Load($"blocks/{name}"))),
+            SpriteSheet.Pack("fire", Fire.Select(name => Sprite.Load($"hazards/{name}"))),
             SpriteSheet.Pack("hazards", Hazards.Select(name => Sprite.Load($"hazards/{name}"))),
             SpriteSheet.Pack("puffs", Puffs.Select(name => Sprite.Load($"effects/{name}"))),
         };
