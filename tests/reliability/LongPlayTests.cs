@@ -45,9 +45,10 @@ public sealed class LongPlayTests(ITestOutputHelper output)
         var warm = rounds[WarmRounds - 1];
         var half = rounds[rounds.Count / 2];
         var last = rounds[^1];
-        // The pools of effects grow to what the busiest moment asked of them, and no further.
+        // The pools of effects grow to what the busiest moment asked of them, and no further. How much blood a moment
+        // asks for is a matter of chance, so the busiest may come late: apart from the pools, nothing may grow.
         Assert.InRange(last.Objects - warm.Objects, 0, PoolGrowth);
-        Assert.Equal(half.Objects, last.Objects);
+        Assert.Equal(half.Objects - half.Pooled, last.Objects - last.Pooled);
         Assert.Equal(warm.Bodies, last.Bodies);
         // The ad layer's retries come and go, a wait or two at a time; the level flow's must all be gone.
         Assert.InRange(last.Pending, 0, rounds.Take(WarmRounds).Max(round => round.Pending));
@@ -147,7 +148,11 @@ public sealed class LongPlayTests(ITestOutputHelper output)
         GC.Collect();
         var objects = game.Runtime.Scenes.Running.Sum(scene => scene.Roots.Sum(Count));
         var bodies = game.Runtime.Scenes.Running.Sum(scene => scene.FindSystem<PhysicsWorld>()?.BodyCount ?? 0);
-        return new(objects, bodies, game.Runtime.PendingCount, GC.GetTotalMemory(forceFullCollection: true),
+        var pooled = VfxManager.Instance is { } effects
+            ? effects.GetPoolByType(EffectType.BloodDirectional).Concat(effects.GetPoolByType(EffectType.BloodSpray))
+                .Count(effect => effect.Exists())
+            : 0;
+        return new(objects, pooled, bodies, game.Runtime.PendingCount, GC.GetTotalMemory(forceFullCollection: true),
             pictures?.Renderer.MeshCount ?? 0, pictures?.Renderer.SpriteTextureCount ?? 0);
     }
 
@@ -165,5 +170,5 @@ public sealed class LongPlayTests(ITestOutputHelper output)
         }
     }
 
-    private readonly record struct Round(int Objects, int Bodies, int Pending, long Memory, int Meshes, int Textures);
+    private readonly record struct Round(int Objects, int Pooled, int Bodies, int Pending, long Memory, int Meshes, int Textures);
 }

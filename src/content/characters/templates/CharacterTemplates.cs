@@ -70,6 +70,9 @@ public static partial class CharacterTemplates
         root.With<T>(character =>
         {
             character.RagDollRig = rig;
+            // The blade and the rocket leave from the hand that the arm aims, and the aim line starts there.
+            if (character is LaunchingHero launching)
+                launching.handPosition = bones[(int)Bone.HandR];
             setUp?.Invoke(character);
         });
         return root;

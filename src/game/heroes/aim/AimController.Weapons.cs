@@ -8,7 +8,7 @@ public sealed partial class AimController
     /// <summary>Fills the pool with one inactive weapon per allowed shot of the current level.</summary>
     public void GenerateWeapons()
     {
-        if (LevelManager.Instance?.currentLevel is not { } level || GetWeaponPrefab(level.hero) is not { } template)
+        if (GetWeaponPrefab() is not { } template || LevelManager.Instance?.currentLevel is not { } level)
             return;
         DestroyWeapons();
         for (var id = 0; id < level.maxShoot; id++)
@@ -50,11 +50,13 @@ public sealed partial class AimController
         return null;
     }
 
-    public Template? GetWeaponPrefab(Hero hero) => hero switch
+    /// <summary>The template of what the current level's hero launches; none for the two heroes who launch nothing.</summary>
+    public Template? GetWeaponPrefab() => LevelManager.Instance?.currentLevel?.hero switch
     {
+        null => null,
         Hero.Umbrane => talonetPrefab,
         Hero.Kestron => rocketPrefab,
         Hero.Tarvel or Hero.Zorvia => null,
-        _ => throw new ArgumentOutOfRangeException(nameof(hero), hero, null),
+        { } hero => throw new ArgumentOutOfRangeException(nameof(hero), hero, null),
     };
 }

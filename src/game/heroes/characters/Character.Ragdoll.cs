@@ -8,9 +8,9 @@ public abstract partial class Character
     public const string OtherRigPrefix = "gravmoor_3D_rig:";
 
     /// <summary>The limbs that can be cut loose, by the bone that joins each to the body.</summary>
-    private static int _lastGroup;
-
     private static readonly string[] Limbs = ["Shoulder_L", "Shoulder_R", "Head_M", "Hip_L", "Hip_R"];
+
+    private static int _lastGroup;
 
     /// <summary>Collects the ragdoll's colliders, bodies and joints under its rig, the rig itself included.</summary>
     public void GetRagDollBits()

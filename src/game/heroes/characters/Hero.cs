@@ -16,9 +16,7 @@ public abstract partial class Hero : Character
     public AimIK? AimIK { get; protected set; }
 
     /// <summary>The hero's reaction to the start of an aim; each hero has its own.</summary>
-    public virtual void PrepareWeapon()
-    {
-    }
+    public abstract void PrepareWeapon();
 
     /// <summary>The hero's reaction to a won level.</summary>
     public virtual void Happy()

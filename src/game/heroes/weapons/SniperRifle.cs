@@ -97,8 +97,8 @@ public sealed partial class SniperRifle : Component, IPointerHandler
         }
 
         var target = hit.Collider.SceneObject;
-        var character = target.GetComponent<Character>() ?? target.GetComponent<BodyPart>()?.character;
-        if (character != null)
+        // Only a character's own collider counts: a bone, even of one still alive, is not the character.
+        if (target.GetComponent<Character>() is { } character)
         {
             if (character.isDead)
             {

@@ -204,6 +204,10 @@ public sealed class Talonet : Weapon, IContactHandler
         GameManager.Instance?.OnKillCharacter(character);
         SoundManager.Instance?.PlaySfx(Sfx.TalonetHitCharacter, 1);
         CameraShake.Instance?.Shake(KillShakePower, KillShakeSeconds);
+        // The blood bursts on along the blade's way.
+        if (GlobalVariable.GameData.BloodEffectEnable &&
+            VfxManager.Instance?.AddEffect(collision.Contact.Point, EffectType.BloodDirectional) is { } blood)
+            blood.Transform.Rotation = Turns.UpAlong(velocity);
         _hitCharacter = true;
     }
 
@@ -211,6 +215,14 @@ public sealed class Talonet : Weapon, IContactHandler
     {
         if (collision.SceneObject.GetComponent<BodyPart>() is not { } part)
             return;
+        // The bone sprays back towards the thrower, and the spray stays with the bone as it falls.
+        if (GlobalVariable.GameData.BloodEffectEnable &&
+            VfxManager.Instance?.AddEffect(collision.Contact.Point, EffectType.BloodSpray) is { } spray)
+        {
+            spray.Transform.SetParent(part.Transform, keepWorldPlace: true);
+            spray.Transform.Rotation = Turns.UpAlong(-(_rigidbody?.Velocity ?? Vector3.Zero));
+        }
+
         Vanish();
         if (!_hitCharacter)
         {

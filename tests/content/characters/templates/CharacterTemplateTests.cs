@@ -46,6 +46,20 @@ public sealed class CharacterTemplateTests : IDisposable
     }
 
     [Fact]
+    public void The_blade_and_the_rocket_leave_from_the_hand_that_the_arm_aims()
+    {
+        foreach (var hero in new[] { CharacterTemplates.Hero<Umbrane>(), CharacterTemplates.Hero<Kestron>() })
+        {
+            var launching = new Template("hero", () => hero).Instantiate().GetComponent<LaunchingHero>()!;
+            var hand = launching.handPosition!;
+
+            Assert.Same(launching.GetComponent<AimIK>()!.hand, hand);
+            Assert.EndsWith("Wrist_R", hand.SceneObject.Name);
+            Assert.NotEqual(launching.Transform.Position + new Vector3(0, 0.7f, 0), launching.HandPoint);
+        }
+    }
+
+    [Fact]
     public void Unturned_a_character_faces_along_x_and_turned_a_quarter_it_faces_the_camera()
     {
         var character = CharacterTemplates.Enemy(0);

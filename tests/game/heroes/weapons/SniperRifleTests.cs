@@ -49,6 +49,23 @@ public sealed class SniperRifleTests : IDisposable
     }
 
     [Fact]
+    public void A_living_body_knocked_flat_is_not_hit_through_its_bones()
+    {
+        var bone = EnemyAt + new Vector2(0, 0.4f);
+        _game.Play(maxShoot: 2, HeroAt, Floor, ("enemy", EnemyAt, default), ("bone", bone, new(0.6f, 0.6f)),
+            ("enemy", new(3, 2), default));
+        var enemy = _game.Enemies[0];
+        enemy.SetAffectedAfterHit(Vector3.UnitX);
+        TakeTheRifle();
+        Log.Reset();
+        FireAt(bone);
+
+        Assert.False(enemy.isDead);
+        Assert.Contains(Log.Lines(), line => line.Text == "SniperRifle miss shoot");
+        AssertPlayComesBackAfterASecond();
+    }
+
+    [Fact]
     public void The_scope_fires_once_and_a_press_without_a_drag_fires_where_it_stands()
     {
         TakeTheRifle();

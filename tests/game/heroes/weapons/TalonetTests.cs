@@ -1,4 +1,5 @@
 using Carom.Blocks;
+using Carom.Manager;
 using Carom.Weapons;
 
 namespace Carom.Tests.Game.Heroes;
@@ -76,6 +77,35 @@ public sealed class TalonetTests : IDisposable
         Assert.Equal(blownUp ? -1 : 0, enemy.killedByWeaponId);
         Assert.Equal(1u, _game.Manager.enemyDieCount);
         Assert.Equal(misses, _game.Manager.missingShootCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_blade_bleeds_a_body_it_cuts_through_and_the_bone_it_ends_on_unless_blood_is_off(bool blood)
+    {
+        GlobalVariable.GameData.BloodEffectEnable = blood;
+        _game.Play(maxShoot: 2, HeroAt, Floor, RightWall, ("enemy", new(0, -3.2f), default),
+            ("enemy", new(2.5f, -3.2f), default), ("bone", new(1.9f, -2.5f), new(0.3f, 0.6f)),
+            ("enemy", new(3, 2), default));
+        _game.ThrowAt(Hand + new Vector2(4, 0));
+        _game.Run(0.6f);
+
+        var vfx = VfxManager.Instance!;
+        var bursts = vfx.GetPoolByType(EffectType.BloodDirectional).Where(effect => effect.IsPlaying).ToList();
+        var sprays = vfx.GetPoolByType(EffectType.BloodSpray).Where(effect => effect.IsPlaying).ToList();
+        Assert.True(_game.Enemies[0].isDead && _game.Enemies[1].isDead);
+        if (!blood)
+        {
+            Assert.Empty(bursts.Concat(sprays));
+            return;
+        }
+
+        // The burst goes on with the blade; the spray comes back at the thrower, on the bone.
+        Assert.True(Assert.Single(bursts).Transform.Up.X > 0.9f);
+        var spray = Assert.Single(sprays);
+        Assert.Equal("Bone", spray.Transform.Parent!.SceneObject.Name);
+        Assert.True(spray.Transform.Up.X < -0.9f);
     }
 
     [Fact]

@@ -45,6 +45,21 @@ public sealed class ZorviaGrabTests : IDisposable
     }
 
     [Fact]
+    public void A_held_enemy_pressed_down_into_the_ground_ends_the_grab()
+    {
+        var enemy = _game.Enemies[0];
+        _game.Press(EnemyChest);
+        _game.Run(0.3f);
+        Assert.Same(enemy.SceneObject, _game.Aim.HoldingObject);
+        for (var frame = 1; frame <= 10 && _game.Aim.IsHolding; frame++)
+            _game.MoveTo(EnemyChest - new Vector2(0, frame * 0.05f));
+
+        Assert.False(_game.Aim.IsHolding);
+        Assert.True(enemy.isDead);
+        Assert.Single(Log.Lines(), line => line.Text.Contains("sank while held"));
+    }
+
+    [Fact]
     public void A_flung_enemy_bursts_its_bones_carry_the_throw_and_it_kills_the_one_it_strikes()
     {
         var (flung, struck) = (_game.Enemies[0], _game.Enemies[1]);
@@ -143,6 +158,22 @@ public sealed class ZorviaGrabTests : IDisposable
         _game.Run(0.2f);
         Assert.False(hero.isUsingSkill);
         Assert.Equal(nameof(CharacterAnimation.IsIdle), hero.CurrentAnimation);
+    }
+
+    [Fact]
+    public void A_win_turns_even_a_limp_hero_to_the_camera_and_lowers_her_arm_without_a_cheer()
+    {
+        var hero = _game.Hero;
+        _game.Press(new Vector2(-1.5f, -3.6f));
+        _game.Run(0.8f);
+        hero.SetAffectedAfterHit(new Vector3(1, 0, 0));
+        _game.Game.Sounds.Clear();
+
+        hero.Happy();
+
+        Assert.True(Angles.Near(Angles.ToEuler(hero.Transform.Rotation).Y, 90));
+        Assert.False(hero.AimIKEnabled);
+        Assert.Empty(_game.Game.Sounds);
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
