@@ -77,6 +77,11 @@ public sealed partial class SpriteSheet
         var sheet = new StringBuilder();
         sheet.Append(CultureInfo.InvariantCulture,
             $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size.X} {size.Y}" width="{size.X}" height="{size.Y}">""");
+        // Each picture is written once and shown twice.
+        sheet.Append("<defs>");
+        for (var index = 0; index < _placed.Count; index++)
+            sheet.Append(Own(_placed[index].Sprite, index));
+        sheet.Append("</defs>");
         for (var index = 0; index < _placed.Count; index++)
         {
             var (sprite, at) = _placed[index];
@@ -89,16 +94,20 @@ public sealed partial class SpriteSheet
             sheet.Append(CultureInfo.InvariantCulture, $"M{outer.X} {outer.Y}H{far.X}V{far.Y}H{outer.X}Z");
             sheet.Append(CultureInfo.InvariantCulture, $"""M{hole.X} {hole.Y}V{holeEnd.Y}H{holeEnd.X}V{hole.Y}Z"/></clipPath>""");
             sheet.Append(CultureInfo.InvariantCulture, $"""<g clip-path="url(#ring{index})">""");
-            sheet.Append(Nest(sprite, outer, stretched, $"b{index}-")).Append("</g>");
-            sheet.Append(Nest(sprite, at, sprite.Size, $"p{index}-"));
+            sheet.Append(Show(index, outer, stretched)).Append("</g>");
+            sheet.Append(Show(index, at, sprite.Size));
         }
 
         return sheet.Append("</svg>").ToString();
     }
 
-    // The picture's own svg element, placed and sized on the sheet, its ids made its own.
-    private static string Nest(Sprite sprite, Vector2 at, Vector2 size, string prefix)
+    private static string Show(int index, Vector2 at, Vector2 size) => string.Create(CultureInfo.InvariantCulture,
+        $"""<use href="#picture{index}" x="{at.X}" y="{at.Y}" width="{size.X}" height="{size.Y}"/>""");
+
+    // The picture's own svg element, named for the sheet, with ids of its own and stretched to whatever shows it.
+    private static string Own(Sprite sprite, int index)
     {
+        var prefix = $"p{index}-";
         var markup = Prologue().Replace(sprite.Markup, "");
         markup = Ids().Replace(markup, match => $"{match.Groups["name"].Value}=\"{prefix}{match.Groups["id"].Value}\"");
         markup = References().Replace(markup, match => $"#{prefix}{match.Groups["id"].Value}");
@@ -106,9 +115,8 @@ public sealed partial class SpriteSheet
         if (!root.Success)
             throw new InvalidDataException($"The picture {sprite.Name} has no svg element.");
         var attributes = Placement().Replace(root.Groups["attributes"].Value, "");
-        var placed = string.Create(CultureInfo.InvariantCulture,
-            $"""<svg x="{at.X}" y="{at.Y}" width="{size.X}" height="{size.Y}" preserveAspectRatio="none" overflow="hidden"{attributes}>""");
-        return markup[..root.Index] + placed + markup[(root.Index + root.Length)..];
+        var named = $"""<svg id="picture{index}" preserveAspectRatio="none" overflow="hidden"{attributes}>""";
+        return markup[..root.Index] + named + markup[(root.Index + root.Length)..];
     }
 
     [GeneratedRegex(@"<\?xml[^>]*\?>|<!DOCTYPE[^>]*>")]
@@ -124,6 +132,6 @@ public sealed partial class SpriteSheet
     [GeneratedRegex(@"<svg\b(?<attributes>[^>]*)>")]
     private static partial Regex Root();
 
-    [GeneratedRegex("""\s(x|y|width|height|overflow|preserveAspectRatio)\s*=\s*["'][^"']*["']""")]
+    [GeneratedRegex("""\s(id|x|y|width|height|overflow|preserveAspectRatio)\s*=\s*["'][^"']*["']""")]
     private static partial Regex Placement();
 }
