@@ -1,3 +1,4 @@
+using Carom.Content.Templates;
 using Carom.Services;
 using Carom.Utils;
 
@@ -16,6 +17,7 @@ public static class GameContent
     public static void Install(Runtime runtime, bool warm = true)
     {
         Lettering.Install();
+        ArtSheets.Install();
         Util.Store = SaveFile.InDataFolder();
         runtime.Scenes.Register(BootScene, scene => LoadingScene.Build(scene, warm));
         runtime.Scenes.Register(MainScene.Name, MainScene.Build);

@@ -180,8 +180,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
 
     private void SetIcon(string markup)
     {
-        using var rasterizer = new SvgRasterizer();
-        using var bitmap = rasterizer.Rasterize(markup, IconSide, IconSide, SKAlphaType.Unpremul);
+        using var bitmap = SvgRasterizer.Rasterize(markup, IconSide, IconSide, SKAlphaType.Unpremul);
         var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
             bitmap.GetPixels(), bitmap.RowBytes);
         if (surface == null || !SDL_SetWindowIcon(_window.Window, surface))

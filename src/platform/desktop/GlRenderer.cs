@@ -137,6 +137,8 @@ public sealed partial class GlRenderer : IDisposable
         _gl.DeleteTexture(_boneTexture);
         _gl.DeleteSampler(_clampSampler);
         _gl.DeleteSampler(_repeatSampler);
+        _gl.Finish();
+        FreedMemory.GiveBack();
     }
 
     private unsafe (uint Array, uint Buffer) MakeFlatArray()

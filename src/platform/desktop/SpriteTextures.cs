@@ -15,7 +15,6 @@ internal sealed class SpriteTextures : IDisposable
     private static readonly float Step = MathF.Sqrt(2);
 
     private readonly GL _gl;
-    private readonly SvgRasterizer _rasterizer = new();
     private readonly Dictionary<string, SpriteTexture> _textures = new(ReferenceEqualityComparer.Instance);
 
     private readonly HashSet<string> _broken = [];
@@ -68,6 +67,7 @@ internal sealed class SpriteTextures : IDisposable
         _frame++;
         if (_frame % 60 != 0 && _bytes <= Budget)
             return;
+        var before = _bytes;
         foreach (var (markup, texture) in _textures.ToArray())
         {
             if (_frame - texture.LastUsed > UnusedFrames)
@@ -81,6 +81,9 @@ internal sealed class SpriteTextures : IDisposable
                 break;
             Delete(markup, texture);
         }
+
+        if (_bytes < before)
+            FreedMemory.GiveBackLater();
     }
 
     public void Dispose()
@@ -92,7 +95,6 @@ internal sealed class SpriteTextures : IDisposable
         _textures.Clear();
         _outgrown.Clear();
         _bytes = 0;
-        _rasterizer.Dispose();
     }
 
     private SpriteTexture Find(Sprite sprite, float pixelsPerUnit, int limit)
@@ -148,7 +150,7 @@ internal sealed class SpriteTextures : IDisposable
 
     private unsafe SpriteTexture Upload(string markup, int width, int height)
     {
-        using var bitmap = _rasterizer.Rasterize(markup, width, height);
+        using var bitmap = SvgRasterizer.Rasterize(markup, width, height);
         var id = _gl.GenTexture();
         _gl.BindTexture(TextureTarget.Texture2D, id);
         _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -165,6 +167,5 @@ internal sealed class SpriteTextures : IDisposable
         _gl.DeleteTexture(texture.Id);
         _textures.Remove(markup);
         _bytes -= texture.Bytes;
-        _rasterizer.Forget(markup);
     }
 }

@@ -3,15 +3,18 @@ using Svg.Skia;
 
 namespace Carom.Desktop;
 
-/// <summary>Turns SVG markup into premultiplied RGBA pixels. Each picture is parsed once and kept.</summary>
-internal sealed class SvgRasterizer : IDisposable
+/// <summary>
+/// Turns SVG markup into premultiplied RGBA pixels. Nothing of a picture is kept once its pixels are made: a parsed
+/// document weighs far more than its markup, and a picture is rasterised again only when it is drawn larger.
+/// </summary>
+internal static class SvgRasterizer
 {
-    private readonly Dictionary<string, SKSvg> _parsed = new(ReferenceEqualityComparer.Instance);
-
     /// <summary>Draws the whole view box into a bitmap of the given size, top row first.</summary>
-    public SKBitmap Rasterize(string markup, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
+    public static SKBitmap Rasterize(string markup, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
     {
-        var picture = Parse(markup).Picture ?? throw new InvalidDataException("The markup is not readable SVG.");
+        using var svg = new SKSvg();
+        svg.FromSvg(markup);
+        var picture = svg.Picture ?? throw new InvalidDataException("The markup is not readable SVG.");
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
@@ -25,29 +28,5 @@ internal sealed class SvgRasterizer : IDisposable
 
         canvas.Flush();
         return bitmap;
-    }
-
-    /// <summary>Forgets a picture whose texture has gone, so that its parse can be freed too.</summary>
-    public void Forget(string markup)
-    {
-        if (_parsed.Remove(markup, out var svg))
-            svg.Dispose();
-    }
-
-    public void Dispose()
-    {
-        foreach (var svg in _parsed.Values)
-            svg.Dispose();
-        _parsed.Clear();
-    }
-
-    private SKSvg Parse(string markup)
-    {
-        if (_parsed.TryGetValue(markup, out var svg))
-            return svg;
-        svg = new SKSvg();
-        svg.FromSvg(markup);
-        _parsed[markup] = svg;
-        return svg;
     }
 }

@@ -110,6 +110,26 @@ public sealed class GlRendererTests(OffscreenGl gl) : IClassFixture<OffscreenGl>
     }
 
     [DisplayFact]
+    public void Pictures_on_a_sheet_look_as_they_do_alone_and_are_drawn_in_one_call()
+    {
+        Sprite[] Pictures() => [Fade("#ff0000"), Fade("#0000ff"), Sprite.FromSvg("halves", Halves.Markup)];
+        var alone = Pictures();
+        var packed = Pictures();
+        SpriteSheet.Pack("test", packed);
+
+        var apart = DrawThree(alone);
+        var together = DrawThree(packed);
+
+        Assert.Equal(1, _renderer.DrawCalls);
+        // Opaque to their edges, the fades match to the last row of pixels; see-through halves match inside.
+        var fades = Side * Side / 2 * 4;
+        var worst = apart.Take(fades).Zip(together.Take(fades), (a, b) => Math.Abs(a - b)).Max();
+        Assert.True(worst <= 8, $"A channel of the sheet's pictures is {worst} out.");
+        AssertPixel(together, 32, 40, 0, 0, 128);
+        AssertPixel(together, 32, 56, 0, 128, 0);
+    }
+
+    [DisplayFact]
     public void A_picture_is_rasterised_again_only_when_it_would_show_coarser()
     {
         _list.Begin(new(Side, Side));
@@ -177,6 +197,25 @@ public sealed class GlRendererTests(OffscreenGl gl) : IClassFixture<OffscreenGl>
         AssertPixel(pixels, 32, 32, 255, 255, 255);
         Assert.Equal(1, Log.ErrorCount);
         Assert.Contains(Log.Lines(), line => line.Text.Contains("broken"));
+    }
+
+    // Both paint with a gradient of the same name: on a sheet, each keeps its own.
+    private static Sprite Fade(string colour) => Sprite.FromSvg(colour, $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 10">
+          <defs>
+            <linearGradient id="paint"><stop offset="0" stop-color="{colour}"/><stop offset="1" stop-color="#fff"/></linearGradient>
+          </defs>
+          <rect width="40" height="10" fill="url(#paint)"/>
+        </svg>
+        """);
+
+    private byte[] DrawThree(Sprite[] pictures)
+    {
+        _list.Begin(new(Side, Side));
+        Rect(pictures[0], 0, 0, Side, Side / 4, Color.White);
+        Rect(pictures[1], 0, Side / 4, Side, Side / 4, Color.White);
+        Rect(pictures[2], 0, Side / 2, Side, Side / 2, Color.White);
+        return Draw(Color.Black);
     }
 
     private void Rect(Sprite? sprite, float x, float y, float width, float height, Color color,

@@ -14,6 +14,8 @@ public sealed partial class ParticleSystem
         </svg>
         """);
 
+    internal override Sprite? Batch => (sprite ?? Dot).Sheet?.Picture;
+
     public override bool TryGetBounds(out RenderBounds bounds)
     {
         bounds = default;

@@ -15,6 +15,12 @@ public abstract class Renderer : Component
     /// <summary>Effects are drawn over everything else of the scene.</summary>
     public virtual bool IsEffect => false;
 
+    /// <summary>
+    /// The sheet whose pictures this renderer draws as one run of flat shapes, if it does: renderers of one sheet
+    /// are brought together where nothing between them overlaps, so that they join into one run.
+    /// </summary>
+    internal virtual Sprite? Batch => null;
+
     /// <summary>When the renderer was listed, which settles ties in the drawing order.</summary>
     internal long Sequence { get; set; }
 

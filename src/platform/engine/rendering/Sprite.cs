@@ -14,18 +14,26 @@ public sealed partial class Sprite
     private static readonly ConcurrentDictionary<string, Sprite> Loaded = new();
 
     private readonly Lazy<string> _markup;
+    private readonly SheetPlace _place;
     private Vector2? _size;
 
-    private Sprite(string name, Vector2? size, Lazy<string> markup)
+    private Sprite(string name, Vector2? size, Lazy<string> markup, SheetPlace? place = null)
     {
         Name = name;
         _size = size;
         _markup = markup;
+        _place = place ?? new SheetPlace();
     }
 
     public string Name { get; }
 
     public string Markup => _markup.Value;
+
+    /// <summary>The sheet this picture was packed into, if any; its copies with other borders share it.</summary>
+    public SpriteSheet? Sheet => _place.Sheet;
+
+    /// <summary>Where the picture lies on its sheet, if any.</summary>
+    internal SheetPlace Place => _place;
 
     /// <summary>The size of the view box, in SVG units.</summary>
     public Vector2 Size => _size ??= ReadSize();
@@ -42,11 +50,19 @@ public sealed partial class Sprite
     public static Sprite FromSvg(string name, Vector2 size, Func<string> markup) => new(name, size, new(markup));
 
     /// <summary>The same picture with slice borders.</summary>
-    public Sprite WithBorder(Border border) => new(Name, _size, _markup) { Border = border };
+    public Sprite WithBorder(Border border) => new(Name, _size, _markup, _place) { Border = border };
 
     public Sprite WithBorder(float all) => WithBorder(new Border(all, all, all, all));
 
     public override string ToString() => Name;
+
+    /// <summary>Puts the picture on a sheet; a picture lies on one sheet at most.</summary>
+    internal void PlaceOn(SpriteSheet sheet, Vector2 min, Vector2 size)
+    {
+        if (_place.Sheet != null)
+            throw new InvalidOperationException($"The picture {Name} is already on the sheet {_place.Sheet.Picture}.");
+        (_place.Sheet, _place.Min, _place.Size) = (sheet, min, size);
+    }
 
     private static Sprite FromFile(string name)
     {

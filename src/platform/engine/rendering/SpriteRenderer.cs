@@ -26,6 +26,8 @@ public sealed class SpriteRenderer : Renderer
 
     public Vector2 Size => size ?? (sprite == null ? Vector2.One : sprite.Size / Sprite.UnitsPerWorldUnit);
 
+    internal override Sprite? Batch => sprite?.Sheet?.Picture;
+
     public override bool TryGetBounds(out RenderBounds bounds)
     {
         var extent = Size;

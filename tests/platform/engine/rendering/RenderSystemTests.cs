@@ -25,6 +25,20 @@ public sealed class RenderSystemTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, new[] { "sheet test", "between" })]                // nothing covers the pair: one run
+    [InlineData(-2, new[] { "sheet test", "between", "sheet test" })] // what covers them keeps its place
+    public void Sprites_of_one_sheet_come_together_past_what_they_do_not_overlap(float betweenX, string[] drawn)
+    {
+        var (near, far) = (RenderFixture.Picture("near"), RenderFixture.Picture("far"));
+        SpriteSheet.Pack("test", [near, far]);
+        _game.AddSprite("far", new(-2, 0, 3)).sprite = far;
+        _game.AddSprite("between", new(betweenX, 0.5f, 2));
+        _game.AddSprite("near", new(-2, 1, 1)).sprite = near;
+
+        Assert.Equal(drawn, _game.SpritesDrawn());
+    }
+
+    [Theory]
     [InlineData(0, 0, 0, true)]
     [InlineData(4.3f, 0, 0, true)]   // half of a one-unit sprite still reaches into a view 3.94 wide each way
     [InlineData(5, 0, 0, false)]
