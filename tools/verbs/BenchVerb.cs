@@ -99,6 +99,8 @@ internal static class BenchVerb
             }
         }
 
+        // Read while the window and its pictures are still there, as they are all the while a player plays.
+        var residentMb = Environment.WorkingSet / (1024 * 1024);
         pictures?.Dispose();
         sim.Sort();
         var figures = new Dictionary<string, object?>
@@ -113,7 +115,7 @@ internal static class BenchVerb
             ["backgroundFrameMs"] = backgrounds.Count == 0 ? null : Round(backgrounds.Average()),
             ["retryMs"] = Round(retries.Average()),
             ["firstFrameMs"] = Round(firsts.Max()),
-            ["residentMb"] = Environment.WorkingSet / (1024 * 1024),
+            ["residentMb"] = residentMb,
             ["firstBlastFrameMs"] = blastMs,
             ["firstBlastMedianFrameMs"] = blastMedianMs,
         };

@@ -12,7 +12,7 @@ internal static partial class FreedMemory
     private static bool _missing = !OperatingSystem.IsLinux();
 
     /// <summary>Gives back what can be given now, on this thread.</summary>
-    public static void GiveBack()
+    private static void GiveBack()
     {
         if (_missing)
             return;

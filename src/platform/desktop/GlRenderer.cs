@@ -138,7 +138,6 @@ public sealed partial class GlRenderer : IDisposable
         _gl.DeleteSampler(_clampSampler);
         _gl.DeleteSampler(_repeatSampler);
         _gl.Finish();
-        FreedMemory.GiveBack();
     }
 
     private unsafe (uint Array, uint Buffer) MakeFlatArray()

@@ -107,7 +107,5 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_DestroyWindow(Window);
         _context = null;
         Window = null;
-        // The driver keeps a context's textures and buffers in memory of its own, which it frees only now.
-        FreedMemory.GiveBack();
     }
 }
