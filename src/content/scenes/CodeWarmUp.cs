@@ -1,0 +1,131 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Carom.Manager;
+using Carom.Services;
+
+namespace Carom.Content;
+
+/// <summary>
+/// What the first busy moments of play would otherwise do on the spot: compiling the game's code, which a path never
+/// run before pays for in the frame that first runs it, and building the effects and weapons copied from templates.
+/// The boot does both behind its bar, so that the first explosion of a run is as smooth as the rest of it.
+/// </summary>
+public static class CodeWarmUp
+{
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
+        BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static Assembly[] GameAssemblies =>
+        [typeof(Runtime).Assembly, typeof(ServiceHub).Assembly, typeof(GameManager).Assembly, typeof(CodeWarmUp).Assembly];
+
+    /// <summary>Compiles every method of the game's own code, on as many threads as there are; touches no state.</summary>
+    public static void Compile() =>
+        Parallel.ForEach(GameAssemblies.SelectMany(TypesOf), static type =>
+        {
+            foreach (var method in type.GetMethods(Declared))
+                Prepare(method);
+            foreach (var constructor in type.GetConstructors(Declared))
+            {
+                if (!constructor.IsStatic)
+                    Prepare(constructor);
+            }
+
+            if (type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type))
+                PrepareAsync(type);
+        });
+
+    /// <summary>Builds every template the content and the game keep; on the main thread, as it makes scene objects.</summary>
+    public static void BuildTemplates()
+    {
+        foreach (var type in GameAssemblies.SelectMany(TypesOf))
+        {
+            if (type.ContainsGenericParameters)
+                continue;
+            foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (field.FieldType == typeof(Template) && field.GetValue(null) is Template template)
+                    _ = template.Prototype;
+            }
+        }
+    }
+
+    // An async method's first wait builds a box for its state that is code of its own, made for that method alone.
+    private static void PrepareAsync(Type machine)
+    {
+        if (machine.ContainsGenericParameters || VoidResult == null || Box == null)
+            return;
+        var builder = machine.GetField("<>t__builder", Declared)?.FieldType;
+        Type? result = builder == typeof(AsyncTaskMethodBuilder) || builder == typeof(AsyncVoidMethodBuilder)
+            ? VoidResult
+            : builder is { IsGenericType: true } generic &&
+              generic.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>)
+                ? generic.GetGenericArguments()[0]
+                : null;
+        if (result == null)
+            return;
+        try
+        {
+            var box = Box.MakeGenericType(result, machine);
+            foreach (var method in box.GetMethods(Declared))
+                Prepare(method);
+            foreach (var constructor in box.GetConstructors(Declared))
+                Prepare(constructor);
+            var typed = typeof(AsyncTaskMethodBuilder<>).MakeGenericType(result);
+            Prepare(typed.GetMethod("GetStateMachineBox", Declared)?.MakeGenericMethod(machine));
+            Prepare(typed.GetMethod("AwaitUnsafeOnCompleted", Declared, [typeof(TaskAwaiter).MakeByRefType(),
+                machine.MakeByRefType()])?.MakeGenericMethod(typeof(TaskAwaiter), machine));
+            Prepare(typeof(AsyncTaskMethodBuilder).GetMethod(nameof(AsyncTaskMethodBuilder.Start))?
+                .MakeGenericMethod(machine));
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException)
+        {
+            // Left to be compiled at the method's first wait.
+        }
+    }
+
+    private static readonly Type? VoidResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
+
+    private static readonly Type? Box =
+        typeof(AsyncTaskMethodBuilder<>).GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic);
+
+    private static IEnumerable<RuntimeTypeHandle> Instantiation(MethodBase method)
+    {
+        var owner = method.DeclaringType!;
+        var types = owner.IsGenericType ? owner.GetGenericArguments() : [];
+        if (method.IsGenericMethod)
+            types = [.. types, .. method.GetGenericArguments()];
+        return types.Select(static type => type.TypeHandle);
+    }
+
+    private static Type[] TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return [.. partly.Types.OfType<Type>()];
+        }
+    }
+
+    // Code that cannot be compiled on its own (open generics, abstract and external methods) is compiled where it is
+    // first used, as before.
+    private static void Prepare(MethodBase? method)
+    {
+        if (method == null || method.IsAbstract || method.ContainsGenericParameters || method.DeclaringType is not { } owner ||
+            owner.ContainsGenericParameters ||
+            (method.MethodImplementationFlags & MethodImplAttributes.CodeTypeMask) != MethodImplAttributes.IL ||
+            (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
+            return;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. Instantiation(method)]);
+        }
+        catch (Exception error) when (error is ArgumentException or NotSupportedException or TypeLoadException or
+            BadImageFormatException)
+        {
+            // Left to be compiled where it is first used.
+        }
+    }
+}
