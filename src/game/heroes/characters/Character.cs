@@ -53,8 +53,6 @@ public abstract partial class Character : Component, IContactHandler
     public bool RagDollOn { get; protected set; }
 
     /// <summary>An animation other than idle is on.</summary>
-    private static readonly string[] AnimationNames = Enum.GetNames<CharacterAnimation>();
-
     public bool IsAnimating { get; protected set; }
 
     /// <summary>The parameter the animation rule last switched on; none while idle.</summary>
@@ -90,7 +88,7 @@ public abstract partial class Character : Component, IContactHandler
             Animator.SetBool(OldAnimation, false);
         if (value != CharacterAnimation.IsIdle)
         {
-            var name = NameOf(value);
+            var name = value.Name();
             Animator.SetBool(name, true);
             Animator.SetBool(IsIdle, false);
             OldAnimation = name;
@@ -103,10 +101,6 @@ public abstract partial class Character : Component, IContactHandler
             IsAnimating = false;
         }
     }
-
-    /// <summary>The animator's name for an animation, made once rather than at every switch.</summary>
-    protected static string NameOf(CharacterAnimation value) =>
-        (int)value >= 0 && (int)value < AnimationNames.Length ? AnimationNames[(int)value] : value.ToString();
 
     public void Tied() => SetAnimation(CharacterAnimation.IsTied);
 
