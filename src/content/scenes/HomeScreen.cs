@@ -20,6 +20,13 @@ public static class HomeScreen
     /// <summary>Room kept free for the banner under everything.</summary>
     private const float BannerRoom = 170;
 
+    /// <summary>How far above the middle the hero's name stands: its top 330 under the top of the tallest screen.
+    /// Shorter screens take their place from <see cref="AspectRatio"/>.</summary>
+    private const float MenuAt = 727;
+
+    /// <summary>The height in the buttons' group about which shorter screens shrink it.</summary>
+    private const float ButtonsPivot = 120;
+
     // The carousel's window is five steps wide, so at rest the chosen cell sits in the middle under the hero with at
     // most two whole neighbours on each side, none of them cut by the window's edge, even enlarged.
     private const float CellSide = 170;
@@ -65,12 +72,17 @@ public static class HomeScreen
         var rifle = FatButton.Reward(root, "+3", ButtonColor.Orange, Spot.TopRight(-40, -176, 250, 120), "Rifle Ad");
         UiKit.Image("Crosshair", rifle.SceneObject.Transform.Find("Face")!,
             new Spot(new(1, 0.5f), new(-16, 0), new(72, 72)), Icons.Crosshair);
-        var title = UiKit.Title("Hero Name", root, Spot.Top(0, -330, 900, 160), "UMBRANE", 150);
+        // The hero's name hangs from the middle of the screen, so that the screen shapes' table can move it.
+        var menu = UiKit.Node("Home Menu", root, Spot.Center(0, MenuAt, 900, 160));
+        var title = UiKit.Title("Hero Name", menu.Transform, Spot.Center(0, 33, 900, 160), "UMBRANE", 150);
 
         var (prev, prevAvatar) = Step(root, "Previous Hero", left: true);
         var (next, nextAvatar) = Step(root, "Next Hero", left: false);
 
-        var bottom = UiKit.Node("Buttons", root, new Spot(new(0.5f, 0), new(0, BannerRoom), new(1080, 720)));
+        var bottom = UiKit.Node("Buttons", root, new Spot(new(0.5f, 0), new(0, BannerRoom + ButtonsPivot), new(1080, 720)));
+        // Shorter screens shrink the buttons about a point low in the group, so they keep clear of the banner under
+        // them and of the turntable over them.
+        bottom.RectTransform().pivot = new(0.5f, ButtonsPivot / 720);
         var progress = Pill.Make(bottom.Transform, Spot.Bottom(0, 10, 380, 100), "0/50", null, "Progress");
         progress.alignment = TextAnchor.MiddleCenter;
         var play = FatButton.Label(bottom.Transform, "PLAY", ButtonColor.Green, Spot.Bottom(0, 140, 540, 180));
@@ -86,6 +98,12 @@ public static class HomeScreen
         // The unlock text's three lines fill the room between the progress and the skins, overlapping neither.
         var unlock = UiKit.Title("Unlock", bottom.Transform, Spot.Bottom(0, 120, 960, 280), "", 76, Palette.White);
         unlock.wrap = true;
+
+        panel.With<AspectRatio>(shape =>
+        {
+            shape.homeMenuContainer = menu;
+            shape.homeButtonGroups = bottom;
+        });
 
         var menus = new SwipeMenu[4];
         var menuObjects = new SceneObject[4];

@@ -17,6 +17,8 @@ public sealed partial class MainCanvas
 
         var reward = UiKit.Node("Reward", win.Transform, Spot.Top(20, -860, 300, 100));
         var coins = Pill.Make(reward.Transform, Spot.Center(0, 0, 300, 100), "+30", Icons.Coin, "Coins");
+        // The coin of the reward spins on its edge, as a coin tossed to the player would.
+        coins.Transform.Parent!.Find("Icon")!.SceneObject.AddComponent<Rotate>();
         var triple = FatButton.Reward(win.Transform, "x3", ButtonColor.Gold, Spot.Top(0, -1010, 560, 160), "x3 coins");
         triple.SceneObject.AddComponent<Pulse>();
         UiKit.Image("Coin", triple.Transform.Find("Face")!, new Spot(new(1, 0.5f), new(-40, 0), new(96, 96)), Icons.Coin);
@@ -43,7 +45,9 @@ public sealed partial class MainCanvas
 
         Button(lose.Transform, "RETRY", ButtonColor.Green, Spot.Top(0, -800, 480, 170), Retry);
         var skip = FatButton.Reward(lose.Transform, "SKIP", ButtonColor.Gold, Spot.Top(0, -1030, 480, 160), "Skip");
-        Icon(lose.Transform, Icons.Home, ButtonColor.Blue, Spot.Top(0, -1250, 150, 160), "Home", GoHome);
+        // The way home comes a little after the panel, so that the first thing a loser sees is a way to go on.
+        var home = Icon(lose.Transform, Icons.Home, ButtonColor.Blue, Spot.Top(0, -1250, 150, 160), "Home", GoHome);
+        home.SceneObject.AddComponent<ButtonAppearLater>();
 
         root.With<FinishGamePanel>(panel =>
         {

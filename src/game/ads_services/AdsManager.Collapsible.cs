@@ -108,6 +108,8 @@ public sealed partial class AdsManager
         semi.OnAdOpen = OnAdmobCollapsibleBannerAdOpened;
         semi.OnAdClose = OnAdmobCollapsibleBannerAdClosed;
         semi.Show();
+        // Once it has taken the adaptive banner's place, a reload can make it ready again: it must not then
+        // dispose of the view it has just shown.
         if (adaptiveBanner != semi)
             adaptiveBanner.Dispose();
         adaptiveBanner = semi;

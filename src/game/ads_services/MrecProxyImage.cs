@@ -9,10 +9,11 @@ public sealed class MrecProxyImage : Component
     private const float MrecWidthDp = 300;
     private const float MrecHeightDp = 250;
 
-    public float canvasWidth = 1080;
+    public SceneObject? canvas;
 
     private AdPicture? image;
     private AdRect? rectTransform;
+    private AdRect? canvasRectTransform;
 
     public static Vector2 GetMrecSizeInPx()
     {
@@ -20,12 +21,15 @@ public sealed class MrecProxyImage : Component
         return new(MrecWidthDp * density, MrecHeightDp * density);
     }
 
+    /// <summary>Screen pixels in one unit of a canvas that scales with the screen.</summary>
+    public static float ScreenToCanvasScale(AdCanvasScaler scaler) => scaler.ScaleFactor();
+
     public void ReplicateSizeAndPosition()
     {
-        if (rectTransform == null)
+        if (rectTransform == null || canvasRectTransform == null)
             return;
         var mrec = GetMrecSizeInPx();
-        var ratio = Screen.Width / canvasWidth;
+        var ratio = Screen.Width / canvasRectTransform.size.X;
         var scale = rectTransform.Scale;
         var w = ratio * scale.X * rectTransform.size.X;
         var h = ratio * scale.Y * rectTransform.size.Y;
@@ -42,6 +46,7 @@ public sealed class MrecProxyImage : Component
     {
         image = GetComponent<AdPicture>();
         rectTransform = GetComponent<AdRect>();
+        canvasRectTransform = canvas?.GetComponent<AdRect>();
         if (image != null)
             image.color = Color.Clear;
     }

@@ -23,6 +23,13 @@ public sealed class NativeAdViewEngage : SGTMB<NativeAdViewEngage>
     private float time;
     private bool finished;
 
+    // The popup leaves the game's time scale and sound as they are, so these keep their first values; nothing
+    // reads them.
+#pragma warning disable CS0414
+    private float cachedTimeScale = 1;
+    private bool cachedAudioStatus = false;
+#pragma warning restore CS0414
+
     public static bool IsEditor() => false;
 
     public int GetLoadedAdCount() => nativeAdViews.Count(view => view.Exists() && view.IsAdLoaded);

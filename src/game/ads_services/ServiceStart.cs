@@ -1,4 +1,3 @@
-using System.Collections;
 using Carom.Services;
 
 namespace Carom;
@@ -13,10 +12,6 @@ public static class ServiceStart
     /// <summary>Real seconds after which the main scene opens, whatever the services have or have not done.</summary>
     public const float MainSceneDeadline = 10;
 
-    private const float FirstSessionTimeLoader = 7;
-    private const float TimeLoader = 9;
-    private const float AfterAppOpenWait = 0.1f;
-    private const float FinishAfterAppOpen = 0.5f;
     private const float ReloadDelay = 0.3f;
     private const float CollapsibleAfterAppOpenDelay = 0.15f;
 
@@ -56,84 +51,6 @@ public static class ServiceStart
     /// <summary>Whether the boot may open the main scene: the mediation network has started, or time is up.</summary>
     public static bool MayOpenMainScene(double realSecondsSinceBoot) =>
         AdsManager.Instance.isApplovinInitialized || realSecondsSinceBoot >= MainSceneDeadline;
-
-    /// <summary>
-    /// Loads the main scene behind the loading bar, as a step routine for the boot. A later launch without the
-    /// remove-ads flag waits up to 9 s for an app-open ad and shows it once the scene is in; the first launch waits
-    /// for the mediation network, but never past <see cref="MainSceneDeadline"/>; with the flag set the scene opens
-    /// as soon as it is loaded. <paramref name="setBar"/> takes the bar's fill, from 0 to 1.
-    /// </summary>
-    public static IEnumerator LoadMainScene(string scene, bool firstSession, bool removedAds, Action<float> setBar)
-    {
-        var clock = Clock.Current!;
-        var bootedAt = clock.RealTime;
-        var load = Scenes.Current!.LoadAsync(scene);
-        setBar(0);
-        var ads = AdsManager.Instance;
-        if (firstSession)
-        {
-            Log.Info("Loading in first session");
-            for (var t = 0f; t < FirstSessionTimeLoader;)
-            {
-                t += Time.DeltaTime;
-                setBar(t / FirstSessionTimeLoader);
-                if (ads.isApplovinInitialized)
-                    break;
-                yield return null;
-            }
-
-            setBar(1);
-            while (!MayOpenMainScene(clock.RealTime - bootedAt))
-                yield return null;
-            load.AllowActivation = true;
-            while (!load.IsDone)
-                yield return null;
-            yield break;
-        }
-
-        if (removedAds)
-        {
-            load.AllowActivation = true;
-            yield break;
-        }
-
-        var waited = 0f;
-        var adReady = false;
-        while (true)
-        {
-            waited += Time.DeltaTime;
-            setBar(waited / TimeLoader);
-            yield return null;
-            if (ads.IsAppOpenAdsAvailable())
-            {
-                Log.Info("Open ads in LoadingManager is ready");
-                adReady = true;
-                break;
-            }
-
-            if (waited >= TimeLoader)
-                break;
-        }
-
-        yield return Wait.Seconds(AfterAppOpenWait);
-        if (waited < TimeLoader)
-        {
-            for (var u = waited; u < waited + FinishAfterAppOpen;)
-            {
-                u += Time.DeltaTime;
-                setBar(u / (waited + FinishAfterAppOpen));
-                yield return null;
-            }
-        }
-
-        setBar(1);
-        load.AllowActivation = true;
-        while (!load.IsDone)
-            yield return null;
-        if (adReady)
-            ads.ShowAppOpenAds();
-        yield return null;
-    }
 
     public static void OnAnalyticsReady()
     {

@@ -122,7 +122,7 @@ public sealed partial class Tarvel
     /// <summary>
     /// Ends the aim and starts the action that the silk finds towards <paramref name="target"/>: a move to the surface
     /// it strikes, or a kick at the character it reaches. An aim that finds neither puts the hero back at rest and
-    /// costs no shot.
+    /// costs no shot; a surface it cannot move onto is an error that starts nothing.
     /// </summary>
     public async Task Shoot(Vector3 target)
     {
@@ -140,16 +140,9 @@ public sealed partial class Tarvel
             if (hit.Collider.CompareTag("Ground"))
             {
                 _wall = hit.Collider.GetComponent<Wall>();
-                var bounds = hit.Collider.Bounds;
-                var side = Util.GetPositionOfPoint(hit.Point, bounds.Center, bounds.Size);
-                if (MoveFor(side) is { } move)
-                {
-                    await move(GetAvailablePoint(hit));
-                    return;
-                }
-
-                Log.Info($"No move from {placeType} to the {side} side of {hit.Collider.Name}");
-                StopAim();
+                var side = Util.GetPositionOfPoint(hit.Point, hit.Collider);
+                var grapplePoint = GetAvailablePoint(hit);
+                await MoveFor(side)(grapplePoint);
                 return;
             }
 
@@ -168,10 +161,12 @@ public sealed partial class Tarvel
             return;
         }
 
-        StopAim();
+        SetAnimation(CharacterAnimation.IsIdle);
     }
 
-    private Func<Vector3, Task>? MoveFor(Position side) => (placeType, side) switch
+    /// <summary>The move onto the <paramref name="side"/> of a surface; from the ground there is none onto a top,
+    /// and from under a block none onto an underside.</summary>
+    private Func<Vector3, Task> MoveFor(Position side) => (placeType, side) switch
     {
         (TarvelPlaceType.Ground, Position.Left or Position.Right) => ShootAndMoveFromGroundToWall,
         (TarvelPlaceType.Ground, Position.Bottom) => ShootAndMoveFromGroundToBottomWall,
@@ -180,7 +175,7 @@ public sealed partial class Tarvel
         (TarvelPlaceType.Wall, Position.Bottom) => ShootAndMoveFromWallToBottomWall,
         (TarvelPlaceType.BottomWall, Position.Left or Position.Right) => ShootAndMoveFromBottomWallToWall,
         (TarvelPlaceType.BottomWall, Position.Above) => ShootAndMoveFromBottomWallToGround,
-        _ => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(side), side, $"no move from {placeType}"),
     };
 
     private Task KickFrom(TarvelPlaceType place, Character character) => place switch

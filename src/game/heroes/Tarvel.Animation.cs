@@ -1,3 +1,5 @@
+using Carom.Manager;
+
 namespace Carom.Characters;
 
 public sealed partial class Tarvel
@@ -35,7 +37,8 @@ public sealed partial class Tarvel
     {
         var next = nextPlaceType ?? prevPlaceType;
         var over = Animator?.Controller is { } current ? new AnimatorOverride(current) : null;
-        foreach (var row in GetTarvelAnimations(action, prevPlaceType, next))
+        var rows = CharacterManager.Instance?.GetTarvelAnimations(action, prevPlaceType, nextPlaceType) ?? [];
+        foreach (var row in rows)
         {
             if (row.clip != null)
                 over?.Replace(row.clip);
@@ -71,8 +74,4 @@ public sealed partial class Tarvel
         await Delays.Seconds(seconds, SceneObject);
         return seconds;
     }
-
-    /// <summary>The rows of the animation table for one action and change of place.</summary>
-    private IEnumerable<TarvelAnimationData> GetTarvelAnimations(TarvelActionType action, TarvelPlaceType prev,
-        TarvelPlaceType next) => animationData.Where(row => row.Fits(action, prev, next));
 }

@@ -25,9 +25,6 @@ public sealed partial class Tarvel : Hero
     /// <summary>An action runs; the aim controller takes no input meanwhile.</summary>
     public bool isAction;
 
-    /// <summary>The animation table; the hero template fills it.</summary>
-    public List<TarvelAnimationData> animationData = [];
-
     [Field]
     private TarvoSilk? tarvoSilkLeft;
 

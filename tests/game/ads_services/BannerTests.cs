@@ -154,4 +154,49 @@ public sealed class BannerTests
         Assert.False(game.Ads.collapsibleBanner.IsShowing());
         Assert.Equal(loads + 1, game.Script.Banner.Requested.Count);
     }
+
+    [Fact]
+    public void A_folded_collapsible_banner_holds_the_next_one_back_for_the_interval_and_calls_back_once()
+    {
+        using var game = new AdsGame();
+        game.Ads.collapsibleBannerInterval = 10;
+        game.Ads.UseAdmobCollapsibleBanner("c", 0.3f);
+        game.RunUntil(() => game.Ads.collapsibleBanner.IsCollapsible());
+        var (opened, closed) = (0, 0);
+
+        game.Ads.ShowCollapsibleBanner("hide_settings", () => opened++, () => closed++, 0);
+        // It opens once shown and folds by itself a few seconds later; the slot loads a fresh one.
+        game.Run(8);
+
+        Assert.Equal((1, 1), (opened, closed));
+        Assert.False(game.Ads.ShowCollapsibleBanner("retry", 0));
+        game.Run(10);
+        Assert.True(game.Ads.ShowCollapsibleBanner("retry", 0));
+        game.Run(8);
+        Assert.Equal((1, 1), (opened, closed));
+    }
+
+    [Fact]
+    public void The_semi_banner_that_became_the_adaptive_one_keeps_its_view_when_it_is_shown_again()
+    {
+        using var game = new AdsGame();
+        game.Ads.reloadAdmobAdaptiveBannerOnAdsClosed = true;
+        game.Ads.UseAdMobAdaptiveBanner("a", 0.3f);
+        game.Ads.UseAdmobSemiAdaptiveBanner("s", 0.3f);
+        game.RunUntil(() => game.Ads.semiAdaptiveBanner.IsCollapsible());
+        game.Ads.ShowCollapsibleBanner("retry", 0);
+        game.Run(15);
+        Assert.Same(game.Ads.semiAdaptiveBanner, game.Ads.adaptiveBanner);
+
+        // A full-screen ad closes: the adaptive banner, still asked for as collapsible, reloads hidden and is ready.
+        game.Ads.LoadInterAd();
+        game.Run(26);
+        game.Ads.ShowInterAds("next_level", null);
+        game.ShownAd().Close();
+        game.RunUntil(() => game.Ads.semiAdaptiveBanner.IsCollapsible());
+        game.Ads.ShowCollapsibleBanner("go_home", 0);
+        game.Run(1);
+
+        Assert.Equal("s", game.Stage.Find(AdSurfaceKind.Banner)?.AdUnitId);
+    }
 }

@@ -121,4 +121,24 @@ public sealed class InterstitialTests
         Assert.Equal([InterAdCloseReason.ShowSucceeded], answers);
         Assert.Equal(1, revenue);
     }
+
+    [Fact]
+    public void A_shown_interstitial_answers_before_its_closed_event_and_holds_app_open_ads_back()
+    {
+        using var game = new AdsGame();
+        var heard = new List<string>();
+        AdsManager.OnInterstitialAdClosed += _ => heard.Add("closed event");
+        game.Ads.LoadInterAd();
+        game.Run(26);
+        game.RunUntil(game.Ads.IsAppOpenAdsAvailable);
+
+        game.Ads.ShowInterAds("next_level", reason => heard.Add(reason.ToString()));
+        var ad = game.ShownAd();
+        game.Step(2);
+
+        Assert.False(game.Ads.ShowAppOpenAds());
+        ad.Close();
+        game.Step(3);
+        Assert.Equal(["ShowSucceeded", "closed event"], heard);
+    }
 }

@@ -148,4 +148,25 @@ public sealed class NativeAdTests
         Assert.Equal(3, closed);
         Assert.True(game.Ads.collapsibleBanner.IsShowing());
     }
+
+    [Fact]
+    public void A_strip_makes_one_view_a_configured_key_side_by_side_with_staggered_loads()
+    {
+        using var game = new AdsGame();
+        game.Ads.LoadNativeAdConfig(
+            """{"configs": [{"key": "a", "ids": ["n1"]}, {"key": "c", "ids": ["n2"]}]}""");
+        var strip = NativeAdViewBanner.Instance;
+        strip.rectTransform = strip.SceneObject.AddComponent<AdRect>();
+        strip.rectTransform.size = new(1000, 200);
+        strip.viewTemplate = new Template("view", () => new SceneObject("view").With<AdRect>().With<NativeAdView>());
+        strip.keys = ["a", "b", "c"];
+
+        strip.Initiate(0, Screen.Height);
+
+        Assert.Equal(["a", "c"], strip.adViews.Select(view => view.key));
+        var second = strip.adViews[1];
+        Assert.Equal(new Vector2(500, 200), second.GetComponent<AdRect>()!.size);
+        Assert.Equal(new Vector2(500, 0), second.GetComponent<AdRect>()!.anchoredPosition);
+        Assert.Equal(5, second.loadDelayTime);
+    }
 }

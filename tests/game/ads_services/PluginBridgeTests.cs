@@ -95,4 +95,23 @@ public sealed class PluginBridgeTests
             Calls.Add(string.Join(' ', [method, .. arguments.Skip(1).Select(a => a.ToString())]));
         }
     }
+
+    [Fact]
+    public void A_wide_placeholder_in_the_middle_of_its_canvas_centres_the_rectangle_and_fits_its_height()
+    {
+        using var game = new AdsGame();
+        game.Ads.UseApplovinMrec();
+        var canvas = new SceneObject("canvas").With<AdRect>(rect => (rect.size, rect.pivot) = (Screen.Size, Vector2.Zero));
+        var placeholder = new SceneObject("placeholder", canvas.Transform);
+        placeholder.SetActive(false);
+        placeholder.With<AdRect>(rect => (rect.anchor, rect.size) = (new(0.5f, 0.5f), new(800, 400)))
+            .With<AdPicture>().With<MrecProxyImage>(proxy => proxy.canvas = canvas);
+
+        placeholder.SetActive(true);
+        game.Run(1);
+
+        var mrec = game.Stage.Find(AdSurfaceKind.MediumRectangle)!;
+        Assert.Equal(Screen.Size / 2, mrec.Min + mrec.Size / 2);
+        Assert.Equal(400, mrec.Size.Y, 1);
+    }
 }

@@ -1,3 +1,4 @@
+using Carom.Manager;
 using Carom.Services;
 
 namespace Carom.Tests.Game.AdsServices;
@@ -94,14 +95,13 @@ public sealed class ServiceStartTests
         using var game = new AdsGame(script => script.MediationNeverStarts = true, start: false);
         game.Runtime.Scenes.Register("Main", static _ => { });
         ServiceStart.Begin(removedAds, _ => { });
-        var bar = 0f;
         var start = game.RealTime;
-        Routines.Start(null, ServiceStart.LoadMainScene("Main", firstSession, removedAds, fill => bar = fill));
+        var boot = LoadSceneOf(firstSession, removedAds);
 
         game.RunUntil(() => game.Runtime.Scenes.Active.Name == "Main", limit: 12);
 
         Assert.Equal(expectedSeconds, game.RealTime - start, 0.1);
-        Assert.Equal(removedAds ? 0 : 1, bar);
+        Assert.Equal(removedAds ? 0 : 1, boot.BarFill);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class ServiceStartTests
         game.Runtime.Scenes.Register("Main", static _ => { });
         var panel = new List<bool>();
         ServiceStart.Begin(removedAds: false, panel.Add);
-        Routines.Start(null, ServiceStart.LoadMainScene("Main", firstSession: false, removedAds: false, _ => { }));
+        LoadSceneOf(firstSession: false, removedAds: false);
 
         game.RunUntil(() => game.Stage.FullScreen != null, limit: 12);
 
@@ -120,6 +120,19 @@ public sealed class ServiceStartTests
         game.ShownAd();
         game.Step(2);
         Assert.Equal([true], panel);
+    }
+
+    // The boot's own load of the main scene, without the rest of its first-frame step: the test has started the
+    // services itself.
+    private static LoadingManager LoadSceneOf(bool firstSession, bool removedAds)
+    {
+        GlobalVariable.GameData = new GameData { DisableAds = removedAds };
+        GlobalVariable.IsFirstSession = firstSession;
+        var holder = new SceneObject("boot");
+        holder.SetActive(false);
+        var boot = holder.AddComponent<LoadingManager>();
+        Routines.Start(null, boot.LoadScene());
+        return boot;
     }
 
     private sealed class RefusingPlugin : IPlatformPlugin

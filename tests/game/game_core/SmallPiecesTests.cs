@@ -143,6 +143,51 @@ public sealed class SmallPiecesTests : IDisposable
         Assert.Equal(1, Log.Lines().Count(line => line.Text == "Save game data"));
     }
 
+    [Fact]
+    public void The_silk_heros_clips_are_those_of_its_place_then_those_of_the_change()
+    {
+        var manager = new SceneObject("Characters").AddComponent<CharacterManager>();
+        TarvelAnimation landing = new()
+        {
+            changePlaceType = TarvelChangePlaceType.WallToGround,
+            actionType = TarvelActionType.Kick,
+            animation = CharacterAnimation.IsLanding,
+        };
+        manager.tarvelAnimationData = new TarvelAnimationData
+        {
+            general =
+            [
+                new() { placeType = TarvelPlaceType.Wall, animation = CharacterAnimation.IsIdle },
+                new() { placeType = TarvelPlaceType.Ground, animation = CharacterAnimation.IsAim },
+                new() { placeType = TarvelPlaceType.Wall, animation = CharacterAnimation.IsShoot },
+            ],
+            special =
+            [
+                new()
+                {
+                    changePlaceType = TarvelChangePlaceType.WallToGround, actionType = TarvelActionType.Move,
+                    animation = CharacterAnimation.IsJump,
+                },
+                landing,
+            ],
+        };
+
+        var kick = manager.GetTarvelAnimations(TarvelActionType.Kick, TarvelPlaceType.Wall, TarvelPlaceType.Ground);
+        var stay = manager.GetTarvelAnimations(TarvelActionType.Move, TarvelPlaceType.Wall);
+
+        Assert.Equal(
+        [
+            (TarvelChangePlaceType.WallToGround, TarvelActionType.Kick, CharacterAnimation.IsIdle),
+            (TarvelChangePlaceType.WallToGround, TarvelActionType.Kick, CharacterAnimation.IsShoot),
+            (TarvelChangePlaceType.WallToGround, TarvelActionType.Kick, CharacterAnimation.IsLanding),
+        ], kick.Select(row => (row.changePlaceType, row.actionType, row.animation)));
+        Assert.Same(landing, kick[2]);
+        Assert.Equal([TarvelChangePlaceType.WallToWall, TarvelChangePlaceType.WallToWall],
+            stay.Select(row => row.changePlaceType));
+        Assert.Empty(manager.GetTarvelAnimations(TarvelActionType.Kick, TarvelPlaceType.BottomWall,
+            TarvelPlaceType.Ground));
+    }
+
     private void Run(float seconds)
     {
         for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)

@@ -25,6 +25,7 @@ public static class CharacterContent
         effects.bloodSprayEffect = BloodEffects.BloodSpray;
         effects.Init();
         characters.characterData = CharacterSkins.Data();
+        characters.tarvelAnimationData = Templates.SilkTemplates.AnimationData();
     }
 
     private static SceneObject HeroOf(Hero hero) => hero switch

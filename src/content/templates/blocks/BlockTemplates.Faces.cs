@@ -1,3 +1,4 @@
+using Carom.Blocks;
 using Carom.Clipper;
 
 namespace Carom.Content.Templates;
@@ -42,9 +43,11 @@ public static partial class BlockTemplates
         var cube = new SceneObject("Destructible") { Tag = "Ground" };
         var face = new SceneObject("Face", cube.Transform).With<MeshRenderer>(renderer =>
             renderer.material = DirtMaterial);
+        // Ground like any slab: the silk takes hold of it, and a body that falls on it lands with a thud.
         var edge = new SceneObject("Edge", cube.Transform) { Tag = "Ground" }
             .With<MeshCollider>()
-            .With<Carom.Blocks.Wall>();
+            .With<Carom.Blocks.Wall>()
+            .With<FallPlace>();
         return cube.With<DestructibleCube>(destructible =>
         {
             destructible.tiling = size;

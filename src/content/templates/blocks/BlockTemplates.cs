@@ -30,10 +30,13 @@ public static partial class BlockTemplates
         return Stony(wall, BlockArt.Wall);
     }
 
-    /// <summary>A steel plate; a <paramref name="loose"/> one falls, and blasts and portals carry it about.</summary>
+    /// <summary>
+    /// A steel plate; a <paramref name="loose"/> one falls, and blasts and portals carry it about. The first body
+    /// thrown against it lands with a thud; no character starts on steel, so the thud is always a landing.
+    /// </summary>
     public static SceneObject Metal(Vector2 size, bool loose = false)
     {
-        var plate = Solid("Metal", "MetalBlock", size).With<MetalBlock>();
+        var plate = Solid("Metal", "MetalBlock", size).With<MetalBlock>().With<CollisionPlace>();
         if (loose)
             plate.With<Body>(body => body.mass = MetalMass);
         else

@@ -1,3 +1,4 @@
+using Carom.Clipper;
 using Carom.Weapons;
 
 namespace Carom.Content.Templates;
@@ -70,7 +71,8 @@ public static class RocketTemplates
         });
         art.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
         RocketBlast.AddTo(rocket.Transform);
-        return rocket.With<Rocket>();
+        // The hole its blast cuts in the dirt.
+        return rocket.With<CircleClipper>().With<Rocket>();
     }
 
     internal static Sprite Art(string name) => Sprite.Load($"effects/{name}");

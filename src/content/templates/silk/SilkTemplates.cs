@@ -1,11 +1,12 @@
 using Carom.Characters;
+using Carom.Manager;
 using Carom.Weapons;
 
 namespace Carom.Content.Templates;
 
 /// <summary>
-/// The silk hero as a level places it: the character with both hands named, a silk line on each, and its animation
-/// table; and the arrow that marks where its silk is aimed.
+/// The silk hero as a level places it: the character with both hands named and a silk line on each; its clips, which
+/// the character manager holds; and the arrow that marks where its silk is aimed.
 /// </summary>
 public static class SilkTemplates
 {
@@ -36,28 +37,33 @@ public static class SilkTemplates
             hero.leftHand = root.FindDeep(Character.OtherRigPrefix + Rig.NameOf(Bone.HandL));
             hero.rightHand = root.FindDeep(Character.OtherRigPrefix + Rig.NameOf(Bone.HandR));
             hero.placeType = place;
-            hero.animationData = AnimationData();
             hero.SetSilks(Silk(root, "SilkLeft"), Silk(root, "SilkRight"));
             setUp?.Invoke(hero);
         });
 
-    /// <summary>The silk hero's rows, from the clips' table.</summary>
-    public static List<TarvelAnimationData> AnimationData() =>
-    [
-        .. SilkClips.General.Select(row => new TarvelAnimationData
-        {
-            place = Enum.Parse<TarvelPlaceType>(row.Place),
-            type = row.Animation,
-            clip = row.Clip,
-        }),
-        .. SilkClips.Special.Select(row => new TarvelAnimationData
-        {
-            change = Enum.Parse<TarvelChangePlaceType>(row.Change),
-            action = Enum.Parse<TarvelActionType>(row.Action),
-            type = row.Animation,
-            clip = row.Clip,
-        }),
-    ];
+    /// <summary>The silk hero's clips, from the clips' table.</summary>
+    public static TarvelAnimationData AnimationData() => new()
+    {
+        general =
+        [
+            .. SilkClips.General.Select(row => new TarvelGeneralAnimation
+            {
+                placeType = Enum.Parse<TarvelPlaceType>(row.Place),
+                animation = row.Animation,
+                clip = row.Clip,
+            }),
+        ],
+        special =
+        [
+            .. SilkClips.Special.Select(row => new TarvelAnimation
+            {
+                changePlaceType = Enum.Parse<TarvelChangePlaceType>(row.Change),
+                actionType = Enum.Parse<TarvelActionType>(row.Action),
+                animation = row.Animation,
+                clip = row.Clip,
+            }),
+        ],
+    };
 
     /// <summary>Gives the aim controller the silk hero's arrow.</summary>
     public static void Equip(AimController aim)

@@ -28,10 +28,11 @@ public static class AdSampleScenes
         root.AddComponent<Utils.ShowFPS>();
         Backdrop();
         var scroll1 = SampleNative.View("scroll1", new(540, 945), SampleNative.HouseAd());
-        var scroll2 = SampleWidgets.Rect("scroll2", null, new(540, 520), new(600, 500));
+        var canvas = SampleWidgets.Rect("canvas", null, Vector2.Zero, Screen.Size, Vector2.Zero);
+        var scroll2 = SampleWidgets.Rect("scroll2", canvas.Transform, new(540, 520), new(600, 500));
         var placeholder = SampleWidgets.Rect("mrec placeholder", scroll2.Transform, Vector2.Zero, new(600, 500));
         placeholder.GetComponent<AdRect>()!.anchor = new(0.5f, 0.5f);
-        placeholder.With<AdPicture>().With<MrecProxyImage>();
+        placeholder.With<AdPicture>().With<MrecProxyImage>(proxy => proxy.canvas = canvas);
         flow.scroll1 = scroll1;
         flow.scroll2 = scroll2;
         SampleNative.Engage();

@@ -49,6 +49,15 @@ public sealed class GameFlowA : Component
         NativeAdViewEngage.Instance.LoadAd();
     }
 
+    // The scene has nothing to do each frame: its buttons ask for every ad.
+    protected override void Start()
+    {
+    }
+
+    protected override void Update()
+    {
+    }
+
     private void OnFirebaseReady()
     {
         RemoteConfigManager.Instance.OnFetchCompleted = OnRemoteConfigFetched;

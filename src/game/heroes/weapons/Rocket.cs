@@ -12,7 +12,7 @@ namespace Carom.Weapons;
 /// edge of the level. The blast bites a round hole out of every destructible face, kills and dismembers whoever
 /// stands in it, throws metal and sets off TNT.
 /// </summary>
-public sealed class Rocket : Weapon
+public class Rocket : Weapon
 {
     /// <summary>The launch impulse is the launch vector times this share of it.</summary>
     private const float Force = 25;
@@ -62,7 +62,7 @@ public sealed class Rocket : Weapon
     private TrailRenderer? _trailRenderer;
     private Animator? _animator;
     private SpriteRenderer? _spriteRenderer;
-    private CircleClipper _circleClipper = new();
+    private CircleClipper? _circleClipper;
     private bool _explode;
     private float _timer;
     private bool _ended;
@@ -107,7 +107,7 @@ public sealed class Rocket : Weapon
 
     public void SetVelocity(Vector3 val) => _rigidbody?.Velocity = val;
 
-    public void Explode()
+    public virtual void Explode()
     {
         if (_explode)
             return;
@@ -125,8 +125,8 @@ public sealed class Rocket : Weapon
         {
             foreach (var cube in cubes)
             {
-                if (cube.Exists())
-                    cube.Clip(_circleClipper.GetVertices(new Vector2(centre.X, centre.Y)));
+                if (cube.Exists() && _circleClipper != null)
+                    cube.Clip(_circleClipper.GetVertices());
             }
         }
 
@@ -160,7 +160,8 @@ public sealed class Rocket : Weapon
         _trailRenderer = GetComponent<TrailRenderer>();
         _spriteRenderer = GetComponentInChildren<SpriteRenderer>(includeInactive: true);
         _animator = GetComponentInChildren<Animator>(includeInactive: true);
-        _circleClipper.radius = HoleRadius;
+        _circleClipper = GetComponent<CircleClipper>();
+        _circleClipper?.radius = HoleRadius;
     }
 
     protected override void Start() => _animator?.SceneObject.SetActive(false);

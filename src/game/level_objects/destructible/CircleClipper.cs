@@ -1,15 +1,17 @@
-using Carom.Utils;
 using Clipper2Lib;
 
 namespace Carom.Clipper;
 
-/// <summary>The regular polygon that a blast cuts out of the destructible faces.</summary>
-public sealed class CircleClipper
+/// <summary>The regular polygon that a blast cuts out of the destructible faces, carried by what blasts.</summary>
+public sealed class CircleClipper : Component
 {
     /// <summary>In world units.</summary>
     public float radius = 1f;
 
     public int segmentCount = 20;
+
+    /// <summary>The circle around this object, as fixed points.</summary>
+    public Path64 GetVertices() => GetVertices(new Vector2(Transform.Position.X, Transform.Position.Y));
 
     /// <summary>
     /// The circle around <paramref name="centre"/> as fixed points, clockwise (y up) from the point straight below.

@@ -14,17 +14,16 @@ public sealed class DestructibleExampe : Component
     /// <summary>True in the frame in which the space key went down.</summary>
     public static Func<bool>? SpacePressed { get; set; }
 
-    /// <summary>Bites the clip shape, centred on this object, out of every listed face.</summary>
+    /// <summary>Bites the clip shape, around wherever it stands, out of every listed face.</summary>
     public void ClipAll()
     {
-        if (clipper == null)
+        if (clipper == null || !clipper.Exists())
             return;
-        var centre = new Vector2(Transform.Position.X, Transform.Position.Y);
         foreach (var cube in destructibleCubes)
         {
             // A fresh polygon for each face: a clip keeps no hold on the one it is given.
             if (cube.Exists())
-                cube.Clip(clipper.GetVertices(centre));
+                cube.Clip(clipper.GetVertices());
         }
     }
 

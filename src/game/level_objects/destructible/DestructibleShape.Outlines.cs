@@ -1,4 +1,3 @@
-using Carom.Utils;
 using Clipper2Lib;
 
 namespace Carom.Clipper;

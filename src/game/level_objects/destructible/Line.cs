@@ -1,6 +1,6 @@
 using Clipper2Lib;
 
-namespace Carom.Utils;
+namespace Carom;
 
 /// <summary>
 /// A line in normal form: a × x + b × y + c = 0 with (a, b) of unit length, so that the distance of a point is

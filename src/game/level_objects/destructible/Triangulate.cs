@@ -1,4 +1,4 @@
-namespace Carom.Clipper;
+namespace Carom;
 
 /// <summary>
 /// Fills one simple ring of vertices with triangles by ear clipping, in the xy plane. A ring that runs clockwise

@@ -1,6 +1,6 @@
 using Clipper2Lib;
 
-namespace Carom.Utils;
+namespace Carom;
 
 /// <summary>
 /// Conversions between world points and the fixed-point points that polygon clipping works on, and a few small

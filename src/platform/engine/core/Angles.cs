@@ -11,9 +11,6 @@ public static class Angles
 
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
 
-    public static Quaternion AxisAngle(Vector3 axis, float degrees) =>
-        Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * ToRadians);
-
     /// <summary>Each angle from 0 up to 360.</summary>
     public static Vector3 ToEuler(Quaternion q)
     {

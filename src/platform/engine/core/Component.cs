@@ -65,8 +65,6 @@ public abstract class Component
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Routines.StopAll(SceneObject);
-
     /// <summary>The creation step: runs once, when the object is first active.</summary>
     protected internal virtual void Awake()
     {

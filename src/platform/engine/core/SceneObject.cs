@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Carom.Engine;
 
 /// <summary>
@@ -135,35 +133,6 @@ public sealed partial class SceneObject
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
         OnHierarchyActivityChanged(wasActive);
-    }
-
-    /// <summary>Calls the method of that name on every component that has one, with the argument if it takes one.</summary>
-    public void SendMessage(string method, object? argument = null)
-    {
-        var called = false;
-        foreach (var component in _components.ToArray())
-        {
-            var target = component.GetType().GetMethod(
-                method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
-            if (target == null || component.IsDestroyed)
-                continue;
-            var parameters = target.GetParameters();
-            object?[] arguments = parameters.Length == 0 ? [] : [argument];
-            if (parameters.Length > 1)
-                continue;
-            called = true;
-            try
-            {
-                target.Invoke(component, arguments);
-            }
-            catch (TargetInvocationException error)
-            {
-                Log.Exception(error.InnerException ?? error, $"{Name}.{method}");
-            }
-        }
-
-        if (!called)
-            Log.Warning($"{Name} has no receiver for {method}");
     }
 
     /// <summary>The active object of that name in any running scene.</summary>

@@ -172,14 +172,6 @@ public class Transform
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0;
 
-    public void SetAsLastSibling()
-    {
-        if (Parent == null)
-            return;
-        Parent._children.Remove(this);
-        Parent._children.Add(this);
-    }
-
     public void SetParent(Transform? parent, bool keepWorldPlace = true)
     {
         if (parent == Parent)

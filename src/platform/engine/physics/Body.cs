@@ -32,8 +32,6 @@ public sealed class Body : Component
 
     private Vector3 _pendingForce;
     private Vector3 _moverVelocity;
-    private Vector3? _moveTarget;
-    private Quaternion? _turnTarget;
     private (float Mass, float InertiaScale, int Shapes) _massApplied = (-1, -1, -1);
 
     public int Id { get; internal set; }
@@ -155,14 +153,7 @@ public sealed class Body : Component
         AddForce(away * (force * (1 - distance / radius)));
     }
 
-    /// <summary>Carries a body to a place over the next step, by its velocity, pushing what it meets.</summary>
-    public void MovePosition(Vector3 position) => _moveTarget = position;
-
-    public void MoveRotation(Quaternion rotation) => _turnTarget = rotation;
-
     public void Sleep() => Rigid?.SetActivationState(false);
-
-    public void WakeUp() => Rigid?.SetActivationState(true);
 
     /// <summary>The body's settings take effect at the next step, or at once through this.</summary>
     public void ApplySettings()
@@ -204,14 +195,6 @@ public sealed class Body : Component
         if (isKinematic || mass <= 0)
             return;
         Velocity += force * (seconds / mass);
-    }
-
-    internal (Vector3? Position, Quaternion? Rotation) TakeMoveTargets()
-    {
-        var targets = (_moveTarget, _turnTarget);
-        _moveTarget = null;
-        _turnTarget = null;
-        return targets;
     }
 
     internal Vector3 CentreAt(Vector3 origin, Quaternion rotation) =>

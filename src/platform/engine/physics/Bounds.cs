@@ -16,9 +16,5 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     /// <summary>The point of the box nearest to the given one; the point itself when it is inside.</summary>
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
-    public bool Intersects(Bounds other) =>
-        Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
-        Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
-
     public Bounds Encapsulate(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 }

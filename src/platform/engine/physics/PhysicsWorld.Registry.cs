@@ -417,16 +417,10 @@ public sealed partial class PhysicsWorld
         {
             var rigid = body.Rigid!;
             body.TakePendingForce(frame);
-            var (target, turn) = body.TakeMoveTargets();
-            var moved = body.Transform.Version != body.WrittenVersion;
-            if (moved && target == null)
-                target = body.Transform.Position;
-            if (moved && turn == null)
-                turn = body.Transform.Rotation;
-            if (target == null && turn == null)
+            if (body.Transform.Version == body.WrittenVersion)
                 continue;
-            var rotation = turn ?? rigid.Orientation.ToEngine();
-            var centre = body.CentreAt(target ?? body.Position, rotation);
+            var rotation = body.Transform.Rotation;
+            var centre = body.CentreAt(body.Transform.Position, rotation);
             if (rigid.MotionType == MotionType.Kinematic && !body.IsMoverDriven && frame > 0)
             {
                 // Carried there by velocity, so that the body pushes what it meets instead of sinking into it.

@@ -1,7 +1,7 @@
 namespace Carom.Engine;
 
 /// <summary>
-/// A value changed smoothly over time. It runs in game time unless told otherwise, and ends quietly, without its
+/// A value changed smoothly over time. It runs in game time, and ends quietly, without its
 /// completion, when its owner is destroyed.
 /// </summary>
 public sealed class Tween
@@ -11,7 +11,6 @@ public sealed class Tween
     private Ease _ease = Ease.OutQuad;
     private Curve? _curve;
     private Action? _onComplete;
-    private float _delay;
     private float _elapsed;
 
     internal Tween(SceneObject? owner, float duration, Action<float> apply)
@@ -24,8 +23,6 @@ public sealed class Tween
     public SceneObject? Owner { get; }
 
     public float Duration { get; }
-
-    public bool RealTime { get; private set; }
 
     public bool IsRunning { get; private set; } = true;
 
@@ -42,18 +39,6 @@ public sealed class Tween
     public Tween SetEase(Curve curve)
     {
         _curve = curve;
-        return this;
-    }
-
-    public Tween SetRealTime(bool realTime = true)
-    {
-        RealTime = realTime;
-        return this;
-    }
-
-    public Tween SetDelay(float seconds)
-    {
-        _delay = seconds;
         return this;
     }
 
@@ -84,16 +69,7 @@ public sealed class Tween
             return false;
         }
 
-        var step = RealTime ? Clock.FrameSeconds : clock.DeltaTime;
-        if (_delay > 0)
-        {
-            _delay -= step;
-            if (_delay > 0)
-                return true;
-            step = -_delay;
-        }
-
-        _elapsed += step;
+        _elapsed += clock.DeltaTime;
         if (_elapsed + 1e-6f < Duration)
         {
             Apply(_elapsed / Duration);
@@ -106,11 +82,7 @@ public sealed class Tween
     }
 
     /// <summary>Shows the first value at once, as a tween that has just begun would.</summary>
-    internal void Begin()
-    {
-        if (_delay <= 0)
-            Apply(0);
-    }
+    internal void Begin() => Apply(0);
 
     private void Apply(float t)
     {

@@ -46,13 +46,6 @@ public static class Tweens
     public static Tween ScaleTo(this Transform target, float to, float duration) =>
         target.ScaleTo(new Vector3(to), duration);
 
-    public static Tween RotateTo(this Transform target, Quaternion to, float duration)
-    {
-        Quaternion? from = null;
-        return Run(target.SceneObject, duration,
-            t => target.LocalRotation = Quaternion.Slerp(from ??= target.LocalRotation, to, t));
-    }
-
     /// <summary>Stops every tween of an owner, where it is.</summary>
     public static void Kill(SceneObject owner)
     {

@@ -13,50 +13,26 @@ namespace Carom.Tests.Game.Heroes;
 /// The level flow with the real aim controller, blade and scope, and small levels of solid blocks and characters
 /// built in code. A test plays by pointer: it presses, drags and lets go on the stepped clock.
 /// </summary>
-public sealed class BladeGame : IDisposable
+public sealed class BladeGame : LevelGame
 {
     /// <summary>Characters stand this tall; their place is their middle.</summary>
     public const float CharacterHeight = 1.6f;
 
-    private readonly Dictionary<string, Template> _levels = [];
-    private readonly Func<string, Template?> _fallback;
-    private int _played;
-
     public BladeGame()
     {
-        Game = new TestGame();
-        _fallback = LevelTemplates.Lookup;
-        LevelTemplates.Lookup = path => _levels.GetValueOrDefault(path) ?? _fallback(path);
-        Camera.Main!.Transform.Position = new Vector3(0, 0, SniperRifle.CameraZ);
         WeaponTemplates.Equip(Game.Aim);
         var scope = WeaponTemplates.Scope();
         Game.Manager.sniperRifle = scope;
         Game.Step();
     }
 
-    public TestGame Game { get; }
-
-    public AimController Aim => Game.Aim;
-
-    public GameManager Manager => Game.Manager;
-
     public SniperRifle Rifle => Manager.sniperRifle!;
 
     public Umbrane Hero => (Umbrane)Game.Hero;
 
-    public List<Enemy> Enemies => Game.Enemies;
-
     public IEnumerable<Talonet> Blades => Aim.Weapons.Select(weapon => weapon.GetComponent<Talonet>()!);
 
     public Talonet Blade(int id) => Aim.Weapons[id].GetComponent<Talonet>()!;
-
-    /// <summary>An error in the log is a fault, unless the test asked for it and cleared the log.</summary>
-    public void Dispose()
-    {
-        var errors = Log.Lines().Where(line => line.Level == LogLevel.Error).Select(line => line.Text).ToList();
-        Game.Dispose();
-        Assert.Empty(errors);
-    }
 
     /// <summary>
     /// Plays a level of the first hero standing at <paramref name="hero"/>, with what <paramref name="objects"/>
@@ -109,35 +85,7 @@ public sealed class BladeGame : IDisposable
             var tnt = Placed("TNT", "TNTBlock", item.Position, new Vector2(0.6f));
             return tnt.With<TNTBlock>(block => block.radius = item.Radius);
         });
-        var number = ++_played;
-        _levels[LevelTemplates.PathOf(Carom.Hero.Umbrane, number)] =
-            builders.Assemble(file, Carom.Hero.Umbrane, number, $"Level{number}");
-        Game.Play(Carom.Hero.Umbrane, number);
-    }
-
-    /// <summary>Where a world point lies on the screen, as the pointer gives it.</summary>
-    public static Vector2 OnScreen(Vector2 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(new Vector3(world, 0));
-        return new Vector2(screen.X, screen.Y);
-    }
-
-    public void Press(Vector2 world)
-    {
-        Input.Pointer.Push(new(PointerEventKind.Down, OnScreen(world)));
-        Game.Step();
-    }
-
-    public void MoveTo(Vector2 world)
-    {
-        Input.Pointer.Push(new(PointerEventKind.Move, OnScreen(world)));
-        Game.Step();
-    }
-
-    public void Release(Vector2 world)
-    {
-        Input.Pointer.Push(new(PointerEventKind.Up, OnScreen(world)));
-        Game.Step();
+        Play(file, Carom.Hero.Umbrane, builders);
     }
 
     /// <summary>Presses at the aim point, holds there a moment so the aim settles, and lets go.</summary>
@@ -147,10 +95,6 @@ public sealed class BladeGame : IDisposable
         Game.Run(holdSeconds);
         Release(world);
     }
-
-    public void Run(float seconds) => Game.Run(seconds);
-
-    public void Step() => Game.Step();
 
     private static SceneObject Character<T>(string name, string tag, Vector2 at) where T : Character, new()
     {

@@ -99,4 +99,27 @@ public sealed class KestronAimTests
         Assert.Equal(raised.X, leaves.X, 0.05f);
         Assert.Equal(raised.Y, leaves.Y, 0.05f);
     }
+
+    [Fact]
+    public void A_win_turns_the_hero_to_the_camera_to_cheer_but_a_limp_hero_lies_as_he_fell()
+    {
+        using var game = new KestronGame();
+        game.Play(2, Field);
+        game.Hero.Happy();
+
+        Assert.True(Angles.Near(Angles.ToEuler(game.Hero.Transform.Rotation).Y, 90));
+        Assert.Equal(nameof(CharacterAnimation.IsHappy), game.Hero.CurrentAnimation);
+        Assert.Contains(Sfx.HeroHappy, game.Game.Sounds);
+
+        game.Play(2, Field);
+        var limp = game.Hero;
+        limp.SetAffectedAfterHit(new Vector3(1, 0, 0));
+        game.Step();
+        var fallen = limp.Transform.Rotation;
+        game.Game.Sounds.Clear();
+        limp.Happy();
+
+        Assert.Equal(fallen, limp.Transform.Rotation);
+        Assert.Empty(game.Game.Sounds);
+    }
 }

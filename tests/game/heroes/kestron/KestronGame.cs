@@ -12,39 +12,20 @@ namespace Carom.Tests.Game.Heroes;
 /// The level flow with the real aim controller, rockets, characters, blocks, faces and ports. A level comes from a
 /// file of the game or from objects listed in the test; a test plays it by pointer on the stepped clock.
 /// </summary>
-public sealed class KestronGame : IDisposable
+public sealed class KestronGame : LevelGame
 {
-    private readonly Dictionary<string, Template> _levels = [];
-    private readonly Func<string, Template?> _fallback;
-    private int _played;
-
     public KestronGame()
     {
-        Game = new TestGame();
-        _fallback = LevelTemplates.Lookup;
-        LevelTemplates.Lookup = path => _levels.GetValueOrDefault(path) ?? _fallback(path);
-        Camera.Main!.Transform.Position = new Vector3(0, 0, SniperRifle.CameraZ);
         WeaponTemplates.Equip(Game.Aim);
         RocketTemplates.Equip(Game.Aim);
         Game.Step();
     }
 
-    public TestGame Game { get; }
-
-    public AimController Aim => Game.Aim;
-
-    public GameManager Manager => Game.Manager;
-
     public Kestron Hero => (Kestron)Game.Hero;
-
-    public List<Enemy> Enemies => Game.Enemies;
 
     public IEnumerable<Rocket> Rockets => Aim.Weapons.Select(weapon => weapon.GetComponent<Rocket>()!);
 
     public Rocket Rocket(int id) => Aim.Weapons[id].GetComponent<Rocket>()!;
-
-    /// <summary>Whatever the level has of a kind of component, clones and all.</summary>
-    public T[] All<T>() where T : class => Game.Levels.Attempt?.GetComponentsInChildren<T>() ?? [];
 
     /// <summary>The real builders of every kind a level of the second hero uses.</summary>
     public static LevelBuilders Builders()
@@ -53,14 +34,6 @@ public sealed class KestronGame : IDisposable
         CharacterContent.AddCharacters(builders);
         PortTemplates.AddPorts(builders);
         return builders;
-    }
-
-    /// <summary>An error in the log is a fault, unless the test asked for it and cleared the log.</summary>
-    public void Dispose()
-    {
-        var errors = Log.Lines().Where(line => line.Level == LogLevel.Error).Select(line => line.Text).ToList();
-        Game.Dispose();
-        Assert.Empty(errors);
     }
 
     /// <summary>Plays a level file of the game, as the level select does.</summary>
@@ -80,13 +53,7 @@ public sealed class KestronGame : IDisposable
         Play(file);
     }
 
-    public void Play(LevelFile file)
-    {
-        var number = ++_played;
-        _levels[LevelTemplates.PathOf(Carom.Hero.Kestron, number)] =
-            Builders().Assemble(file, Carom.Hero.Kestron, number, $"Level{number}");
-        Game.Play(Carom.Hero.Kestron, number);
-    }
+    public void Play(LevelFile file) => Play(file, Carom.Hero.Kestron, Builders());
 
     /// <summary>Plays a file's solution gesture by gesture, as a player's finger would, from when aiming came on.</summary>
     public void Replay(IEnumerable<Gesture> gestures)
@@ -128,36 +95,6 @@ public sealed class KestronGame : IDisposable
         if (release)
             Release(Finger());
     }
-
-    public static Vector2 OnScreen(Vector2 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(new Vector3(world, 0));
-        return new Vector2(screen.X, screen.Y);
-    }
-
-    public void Press(Vector2 world)
-    {
-        Input.Pointer.Push(new(PointerEventKind.Down, OnScreen(world)));
-        Game.Step();
-    }
-
-    public void MoveTo(Vector2 world)
-    {
-        Input.Pointer.Push(new(PointerEventKind.Move, OnScreen(world)));
-        Game.Step();
-    }
-
-    public void Release(Vector2 world)
-    {
-        Input.Pointer.Push(new(PointerEventKind.Up, OnScreen(world)));
-        Game.Step();
-    }
-
-    public void Run(float seconds) => Game.Run(seconds);
-
-    public void Step() => Game.Step();
-
-    public void RunUntil(Func<bool> condition, float seconds = 10) => Game.RunUntil(condition, seconds);
 
     // An even walk along the polyline, by length.
     private static Vector2 Along(Vector2[] path, float share)

@@ -12,7 +12,7 @@ namespace Carom.Tests.Game.Heroes.Silk;
 /// The level flow with the real aim controller and the real silk hero, in a small room built in code: a floor, a wall
 /// on each side and a ledge overhead, all silk surfaces. A test plays by pointer on the stepped clock.
 /// </summary>
-public sealed class SilkGame : IDisposable
+public sealed class SilkGame : LevelGame
 {
     /// <summary>The floor's top, the walls' inner faces and the ledge's underside.</summary>
     public const float Floor = -5;
@@ -21,39 +21,16 @@ public sealed class SilkGame : IDisposable
     public const float LeftWall = -3;
     public const float LedgeBottom = 3.5f;
 
-    private readonly Dictionary<string, Template> _levels = [];
-    private readonly Func<string, Template?> _fallback;
-    private int _played;
-
     public SilkGame()
     {
-        Game = new TestGame();
-        _fallback = LevelTemplates.Lookup;
-        LevelTemplates.Lookup = path => _levels.GetValueOrDefault(path) ?? _fallback(path);
-        Camera.Main!.Transform.Position = new Vector3(0, 0, SniperRifle.CameraZ);
         WeaponTemplates.Equip(Game.Aim);
         SilkTemplates.Equip(Game.Aim);
+        Game.Characters.tarvelAnimationData = SilkTemplates.AnimationData();
         Carom.Content.Templates.EffectTemplates.Install(VfxManager.Instance!);
         Game.Step();
     }
 
-    public TestGame Game { get; }
-
     public Carom.Characters.Tarvel Hero => (Carom.Characters.Tarvel)Game.Hero;
-
-    public List<Enemy> Enemies => Game.Enemies;
-
-    public List<Hostage> Hostages => Game.Hostages;
-
-    public GameManager Manager => Game.Manager;
-
-    /// <summary>An error in the log is a fault, unless the test asked for it and cleared the log.</summary>
-    public void Dispose()
-    {
-        var errors = Log.Lines().Where(line => line.Level == LogLevel.Error).Select(line => line.Text).ToList();
-        Game.Dispose();
-        Assert.Empty(errors);
-    }
 
     /// <summary>
     /// Plays a level of the room with the hero on <paramref name="place"/> at <paramref name="hero"/> (its feet),
@@ -89,20 +66,15 @@ public sealed class SilkGame : IDisposable
             block.Transform.Position = new Vector3(item.Position, 0);
             return block;
         });
-        var number = ++_played;
-        _levels[LevelTemplates.PathOf(Carom.Hero.Tarvel, number)] =
-            builders.Assemble(file, Carom.Hero.Tarvel, number, $"Level{number}");
-        Game.Play(Carom.Hero.Tarvel, number);
+        Play(file, Carom.Hero.Tarvel, builders);
     }
 
     /// <summary>Presses on a world point, holds there so the aim settles, and lets go.</summary>
     public void AimAt(Vector2 world, float holdSeconds = 0.3f)
     {
-        Input.Pointer.Push(new(PointerEventKind.Down, OnScreen(world)));
-        Game.Step();
+        Press(world);
         Game.Run(holdSeconds);
-        Input.Pointer.Push(new(PointerEventKind.Up, OnScreen(world)));
-        Game.Step();
+        Release(world);
     }
 
     /// <summary>Aims, and waits until the action it started is over.</summary>
@@ -110,14 +82,6 @@ public sealed class SilkGame : IDisposable
     {
         AimAt(world);
         Game.RunUntil(() => !Hero.isAction);
-    }
-
-    public void Run(float seconds) => Game.Run(seconds);
-
-    public static Vector2 OnScreen(Vector2 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(new Vector3(world, 0));
-        return new Vector2(screen.X, screen.Y);
     }
 
     private static void Add(LevelFile file, string kind, Vector2 at, Vector2 size) =>

@@ -68,16 +68,39 @@ public sealed class TarvelMoveTests
         using var game = new SilkGame();
         game.Play(TarvelPlaceType.Ground, new Vector2(-2, SilkGame.Floor));
 
-        // Straight up from the hand: past the hero's own head, and on into nothing.
+        // Straight up from the hand: past the hero's own head, and on into nothing. The arm, fully raised by then,
+        // eases down as for any shot.
         var hand = game.Hero.leftHand!.Position;
-        game.AimAt(new Vector2(hand.X, 6.5f));
+        game.AimAt(new Vector2(hand.X, 6.5f), holdSeconds: 0.7f);
         game.Run(0.5f);
 
         Assert.False(game.Hero.isAction);
         Assert.False(game.Hero.isDead);
         Assert.Equal(0u, game.Manager.shootCount);
         Assert.Equal(nameof(CharacterAnimation.IsIdle), game.Hero.CurrentAnimation);
+        Assert.True(game.Hero.AimIK!.Enabled);
+        Assert.Equal(0.1f, game.Hero.AimIK.weight, 0.01f);
         game.ShootAt(new Vector2(2.9f, 0));
+        Assert.Equal(TarvelPlaceType.Wall, game.Hero.placeType);
+    }
+
+    [Theory]
+    [InlineData(TarvelPlaceType.Ground, -2, SilkGame.Floor, 0, SilkGame.Floor)] // down onto the floor's top
+    [InlineData(TarvelPlaceType.BottomWall, 0.5f, 1.95f, 0.5f, SilkGame.LedgeBottom + 0.3f)] // up at the ledge
+    public async Task A_silk_onto_a_face_the_hero_cannot_move_to_is_an_error_that_starts_nothing(
+        TarvelPlaceType place, float x, float y, float targetX, float targetY)
+    {
+        using var game = new SilkGame();
+        game.Play(place, new Vector2(x, y));
+
+        var shot = game.Hero.Shoot(new Vector3(targetX, targetY, 0));
+        await Assert.ThrowsAsync<ArgumentOutOfRangeException>(() => shot);
+        game.Run(1);
+
+        Assert.False(game.Hero.isAction);
+        Assert.Equal(place, game.Hero.placeType);
+        Assert.Equal(0u, game.Manager.shootCount);
+        game.ShootAt(new Vector2(2.95f, 0));
         Assert.Equal(TarvelPlaceType.Wall, game.Hero.placeType);
     }
 

@@ -145,5 +145,21 @@ public sealed class ZorviaGrabTests : IDisposable
         Assert.Equal(nameof(CharacterAnimation.IsIdle), hero.CurrentAnimation);
     }
 
+    [Fact]
+    public void A_win_turns_even_a_limp_hero_to_the_camera_and_lowers_her_arm_without_a_cheer()
+    {
+        var hero = _game.Hero;
+        _game.Press(new Vector2(-1.5f, -3.6f));
+        _game.Run(0.8f);
+        hero.SetAffectedAfterHit(new Vector3(1, 0, 0));
+        _game.Game.Sounds.Clear();
+
+        hero.Happy();
+
+        Assert.True(Angles.Near(Angles.ToEuler(hero.Transform.Rotation).Y, 90));
+        Assert.False(hero.AimIKEnabled);
+        Assert.Empty(_game.Game.Sounds);
+    }
+
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 }

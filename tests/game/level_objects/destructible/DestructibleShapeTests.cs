@@ -1,5 +1,4 @@
 using Carom.Clipper;
-using Carom.Utils;
 using Clipper2Lib;
 
 namespace Carom.Tests.Game.LevelObjects;

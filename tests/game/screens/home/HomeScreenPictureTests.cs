@@ -54,6 +54,10 @@ public sealed class HomeScreenPictureTests
             .Select(button => (button.SceneObject.Name, Box: button.SceneObject.RectTransform().ScreenBounds))
             .ToList();
         Assert.NotEmpty(buttons);
+        // The hero's name is moved by the screen's shape; it must stay clear of the buttons as well.
+        if (game.Runtime.Scenes.Running.SelectMany(scene => scene.FindAll<UiText>())
+            .FirstOrDefault(text => text.SceneObject.Name == "Hero Name" && text.SceneObject.ActiveInHierarchy) is { } title)
+            buttons.Add((title.SceneObject.Name, title.SceneObject.RectTransform().ScreenBounds));
         foreach (var (name, box) in buttons)
         {
             Assert.True(box.Min.X >= 0 && box.Max.X <= screen.X && box.Max.Y <= screen.Y && box.Min.Y >= BannerStrip,
