@@ -99,9 +99,11 @@ public sealed partial class SceneObject
             return null;
         if (GetComponent<T>() is { } own)
             return own;
-        foreach (var child in Transform.Children)
+        // By index: a search made in a frame step should make no garbage.
+        var children = Transform.ChildList;
+        for (var index = 0; index < children.Count; index++)
         {
-            if (child.SceneObject.GetComponentInChildren<T>(includeInactive) is { } found)
+            if (children[index].SceneObject.GetComponentInChildren<T>(includeInactive) is { } found)
                 return found;
         }
 
@@ -271,8 +273,9 @@ public sealed partial class SceneObject
                 found.Add(match);
         }
 
-        foreach (var child in Transform.Children)
-            child.SceneObject.Collect(found, includeInactive);
+        var children = Transform.ChildList;
+        for (var index = 0; index < children.Count; index++)
+            children[index].SceneObject.Collect(found, includeInactive);
     }
 
     private void SetSceneDeep(Scene? scene, Scene? from)
