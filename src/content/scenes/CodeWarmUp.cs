@@ -18,20 +18,33 @@ public static class CodeWarmUp
     private static Assembly[] GameAssemblies =>
         [typeof(Runtime).Assembly, typeof(ServiceHub).Assembly, typeof(GameManager).Assembly, typeof(CodeWarmUp).Assembly];
 
-    /// <summary>Compiles every method of the game's own code, on as many threads as there are; touches no state.</summary>
-    public static void Compile() =>
-        Parallel.ForEach(GameAssemblies.SelectMany(TypesOf), static type =>
-        {
-            foreach (var method in type.GetMethods(Declared))
-                Prepare(method);
-            foreach (var constructor in type.GetConstructors(Declared))
-            {
-                if (!constructor.IsStatic)
-                    Prepare(constructor);
-            }
+    private static Assembly[] CompiledAssemblies => [.. GameAssemblies, Physics.LibraryCode];
 
-            if (type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type))
-                PrepareAsync(type);
+    /// <summary>
+    /// Compiles every method of the game's own code and of its physics, on as many threads as there are; touches no
+    /// state.
+    /// </summary>
+    public static void Compile() =>
+        Parallel.ForEach(CompiledAssemblies.SelectMany(TypesOf), static type =>
+        {
+            try
+            {
+                foreach (var method in type.GetMethods(Declared))
+                    Prepare(method);
+                foreach (var constructor in type.GetConstructors(Declared))
+                {
+                    if (!constructor.IsStatic)
+                        Prepare(constructor);
+                }
+
+                if (type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type))
+                    PrepareAsync(type);
+            }
+            catch (Exception error) when (error is ArgumentException or InvalidOperationException or
+                AmbiguousMatchException or TypeLoadException or NotSupportedException)
+            {
+                // Whatever of the type is left is compiled where it is first used, and the other types go on.
+            }
         });
 
     /// <summary>Builds every template the content and the game keep; on the main thread, as it makes scene objects.</summary>
@@ -72,8 +85,17 @@ public static class CodeWarmUp
                 Prepare(constructor);
             var typed = typeof(AsyncTaskMethodBuilder<>).MakeGenericType(result);
             Prepare(typed.GetMethod("GetStateMachineBox", Declared)?.MakeGenericMethod(machine));
-            Prepare(typed.GetMethod("AwaitUnsafeOnCompleted", Declared, [typeof(TaskAwaiter).MakeByRefType(),
-                machine.MakeByRefType()])?.MakeGenericMethod(typeof(TaskAwaiter), machine));
+            // The game awaits tasks and the frame loop's waits.
+            Type[] awaiters = [typeof(TaskAwaiter), typeof(ValueTaskAwaiter)];
+            foreach (var owner in (Type[])[typed, typeof(AsyncTaskMethodBuilder)])
+            {
+                foreach (var awaitOn in owner.GetMethods(Declared).Where(IsAwaitOn))
+                {
+                    foreach (var awaiter in awaiters)
+                        Prepare(awaitOn.MakeGenericMethod(awaiter, machine));
+                }
+            }
+
             Prepare(typeof(AsyncTaskMethodBuilder).GetMethod(nameof(AsyncTaskMethodBuilder.Start))?
                 .MakeGenericMethod(machine));
         }
@@ -82,6 +104,9 @@ public static class CodeWarmUp
             // Left to be compiled at the method's first wait.
         }
     }
+
+    private static bool IsAwaitOn(MethodInfo method) =>
+        method.Name == nameof(AsyncTaskMethodBuilder.AwaitUnsafeOnCompleted) && method.GetGenericArguments().Length == 2;
 
     private static readonly Type? VoidResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
 

@@ -53,4 +53,7 @@ public static class Physics
 
     /// <summary>Runs a busy throwaway scene, so that the first real busy step does not stall.</summary>
     public static void WarmUp() => PhysicsWorld.WarmUp();
+
+    /// <summary>The code of the physics library, for a boot that compiles ahead what play will run.</summary>
+    public static System.Reflection.Assembly LibraryCode => typeof(Jitter2.World).Assembly;
 }
