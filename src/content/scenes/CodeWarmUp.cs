@@ -18,11 +18,14 @@ public static class CodeWarmUp
     private static Assembly[] GameAssemblies =>
         [typeof(Runtime).Assembly, typeof(ServiceHub).Assembly, typeof(GameManager).Assembly, typeof(CodeWarmUp).Assembly];
 
-    private static Assembly[] CompiledAssemblies => [.. GameAssemblies, Physics.LibraryCode];
+    // What runs in play. The content's own code builds scenes and levels, which happens behind the bar or a level's
+    // transition anyway, and compiling it ahead would only cost memory.
+    private static Assembly[] CompiledAssemblies =>
+        [typeof(Runtime).Assembly, typeof(ServiceHub).Assembly, typeof(GameManager).Assembly, Physics.LibraryCode];
 
     /// <summary>
-    /// Compiles every method of the game's own code and of its physics, on as many threads as there are; touches no
-    /// state.
+    /// Compiles every method of the engine, the services, the game's rules and the physics, on as many threads as
+    /// there are; touches no state.
     /// </summary>
     public static void Compile() =>
         Parallel.ForEach(CompiledAssemblies.SelectMany(TypesOf), static type =>
