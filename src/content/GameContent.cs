@@ -20,7 +20,13 @@ public static class GameContent
         ArtSheets.Install();
         Util.Store = SaveFile.InDataFolder();
         runtime.Scenes.Register(BootScene, scene => LoadingScene.Build(scene, warm));
-        runtime.Scenes.Register(MainScene.Name, MainScene.Build);
+        runtime.Scenes.Register(MainScene.Name, scene =>
+        {
+            MainScene.Build(scene);
+            // Compiled on other threads while the bar runs; the scene waits for it before it takes over.
+            if (warm)
+                scene.PrepareWith(Task.Run(CodeWarmUp.Compile));
+        });
         AdSampleScenes.Register(runtime.Scenes);
     }
 }

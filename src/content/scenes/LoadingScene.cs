@@ -1,4 +1,5 @@
 using Carom.Manager;
+using Carom.Utils;
 
 namespace Carom.Content;
 
@@ -62,7 +63,7 @@ public static class LoadingScene
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Time.UnscaledDeltaTime * DegreesPerSecond * MathF.PI / 180);
     }
 
-    /// <summary>Gets the first busy frames' work done while the bar runs: the physics and the sounds.</summary>
+    /// <summary>Gets the first busy frames' work done while the bar runs: the physics, the sounds and the templates.</summary>
     private sealed class Warmer : Component
     {
         protected override void Start()
@@ -70,6 +71,8 @@ public static class LoadingScene
             // Sounds are plain numbers, made off the frame loop; the physics must warm up on it.
             Task.Run(MainScene.Sounds.Warm).Forget();
             Delays.After(0.1f, Physics.WarmUp, SceneObject).Forget();
+            Delays.After(0.1f, CodeWarmUp.BuildTemplates, SceneObject).Forget();
+            Delays.After(0.1f, () => Util.Store.Rehearse(GlobalVariable.GameData), SceneObject).Forget();
         }
     }
 }

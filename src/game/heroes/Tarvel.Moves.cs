@@ -97,7 +97,7 @@ public sealed partial class Tarvel
         _ => (28, 1.0f, true),
     };
 
-    public Task DelayAfterShoot() => Delays.Seconds(AfterShootSeconds, SceneObject);
+    public ValueTask DelayAfterShoot() => Delays.Seconds(AfterShootSeconds, SceneObject);
 
     /// <summary>From the ground: shoot the left silk, jump along it, fly if it is far, and land.</summary>
     public async Task DoShootAndMoveFromGroundToWall(Vector3 grapplePoint, Vector3 landingPoint)
@@ -219,5 +219,5 @@ public sealed partial class Tarvel
         }
     }
 
-    private Task Wait(float seconds) => Delays.Seconds(seconds, SceneObject);
+    private ValueTask Wait(float seconds) => Delays.Seconds(seconds, SceneObject);
 }

@@ -153,10 +153,62 @@ public sealed class FrameLoopTests : IDisposable
         Log.Reset();
     }
 
+    [Fact]
+    public void A_level_at_rest_that_flickers_and_waits_makes_no_garbage()
+    {
+        // A flame that shows one of its pictures at a time, each with parts of its own, and an idle loop that waits
+        // as the characters' loops do: what a level does in every frame while nobody touches it.
+        var flame = new SceneObject("flame");
+        var pictures = new SceneObject[3];
+        for (var index = 0; index < pictures.Length; index++)
+        {
+            pictures[index] = new SceneObject($"picture {index}", flame.Transform);
+            pictures[index].AddComponent(new Still());
+            _ = new SceneObject("glow", pictures[index].Transform);
+        }
+
+        var (frame, waits) = (0, 0);
+        Idle().Forget();
+        Run(120);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(600);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(waits, 400, 720);
+
+        void Run(int frames)
+        {
+            for (var step = 0; step < frames; step++, frame++)
+            {
+                for (var index = 0; index < pictures.Length; index++)
+                    pictures[index].SetActive(index == frame % pictures.Length);
+                _runtime.Step();
+            }
+        }
+
+        async Task Idle()
+        {
+            while (true)
+            {
+                await Delays.Seconds(0.01f, flame);
+                waits++;
+                await Delays.NextFrame(flame);
+                waits++;
+            }
+        }
+    }
+
     private void StepSeconds(float seconds)
     {
         for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
             _runtime.Step();
+    }
+
+    private sealed class Still : Component
+    {
+        protected internal override void Update()
+        {
+        }
     }
 
     private sealed class Probe : Component

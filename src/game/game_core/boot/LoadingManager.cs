@@ -114,10 +114,12 @@ public sealed class LoadingManager : SceneSingleton<LoadingManager>
 
     public IEnumerator ShowLoadingText()
     {
-        for (var step = 0; ; step = (step + 1) % LoadingTexts.Length)
+        // One wait, begun afresh at each step: the overlay stays for the whole run, and so does this.
+        var step = Wait.Seconds(TextStepSeconds);
+        for (var index = 0; ; index = (index + 1) % LoadingTexts.Length)
         {
-            loadingText?.text = LoadingTexts[step];
-            yield return Wait.Seconds(TextStepSeconds);
+            loadingText?.text = LoadingTexts[index];
+            yield return step;
         }
     }
 

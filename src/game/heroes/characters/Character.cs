@@ -88,7 +88,7 @@ public abstract partial class Character : Component, IContactHandler
             Animator.SetBool(OldAnimation, false);
         if (value != CharacterAnimation.IsIdle)
         {
-            var name = value.ToString();
+            var name = value.Name();
             Animator.SetBool(name, true);
             Animator.SetBool(IsIdle, false);
             OldAnimation = name;

@@ -22,6 +22,8 @@ public sealed partial class Enemy : Character
     /// <summary>The enemy's kind: its skin and its voice.</summary>
     public Villain type;
 
+    private static readonly List<RaycastHit> AimHits = [];
+
     private bool _isPlayScare;
     private AimController? _aim;
 
@@ -40,8 +42,7 @@ public sealed partial class Enemy : Character
     {
         var origin = new Vector3(from.X, from.Y, 0);
         var direction = new Vector3(to.X - from.X, to.Y - from.Y, 0);
-        var hit = Collider != null && direction.LengthSquared() > 0 &&
-            Physics.RaycastAll(origin, Vector3.Normalize(direction), AimReach).Any(h => h.Collider == Collider);
+        var hit = Collider != null && direction.LengthSquared() > 0 && IsOnLine(origin, Vector3.Normalize(direction));
         if (hit)
         {
             if (_isPlayScare)
@@ -96,6 +97,19 @@ public sealed partial class Enemy : Character
         await Delays.Seconds(LookAroundSeconds, SceneObject);
         if (SceneObject.Exists() && IsAnimating && OldAnimation == nameof(CharacterAnimation.IsLookAround))
             SetAnimation(CharacterAnimation.IsIdle);
+    }
+
+    // Asked by every enemy in every frame of an aim: the hits go into one list that all of them share.
+    private bool IsOnLine(Vector3 origin, Vector3 direction)
+    {
+        Physics.RaycastAll(origin, direction, AimHits, AimReach);
+        foreach (var hit in AimHits)
+        {
+            if (hit.Collider == Collider)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The enemies' reaction to a lost level.</summary>

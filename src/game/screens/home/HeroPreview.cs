@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Carom.Characters;
 
 /// <summary>
@@ -15,6 +17,8 @@ public abstract class HeroPreview : Component
     /// <summary>The show poses to draw from; the slot "Cool1" of the animator takes the one drawn.</summary>
     public List<AnimationClip> coolClips = [];
 
+    private readonly AnimatorOverride?[] _poses = new AnimatorOverride?[2];
+    private int _pose;
     private Renderer[] _renderers = [];
     protected Animator? Animator;
 
@@ -46,12 +50,18 @@ public abstract class HeroPreview : Component
     }
 
     /// <summary>Strikes one of the cool poses, drawn at random, and holds it before going back to idle.</summary>
-    public async Task SetRandomCoolAnimation()
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    public async ValueTask SetRandomCoolAnimation()
     {
         if (Animator?.Controller is not { } controller || coolClips.Count == 0)
             return;
-        // Each pose overrides the shared controller afresh, rather than wrapping the last override in another.
-        var over = new AnimatorOverride(controller is AnimatorOverride already ? already.Base : controller);
+        // Each pose overrides the shared controller afresh, rather than wrapping the last override in another. Two
+        // overrides are kept and handed over in turn, which the animator takes as it would a new one: the poses go
+        // on all through play, shown or not, and make no garbage.
+        var shared = controller is AnimatorOverride already ? already.Base : controller;
+        _pose = 1 - _pose;
+        if (_poses[_pose] is not { } over || over.Base != shared)
+            over = _poses[_pose] = new AnimatorOverride(shared);
         LastCool = coolClips[Rng.Range(0, coolClips.Count)];
         over["Cool1"] = LastCool;
         Animator.Controller = over;
@@ -68,18 +78,28 @@ public abstract class HeroPreview : Component
         Animator = GetComponentInChildren<Animator>();
     }
 
-    protected override void Start() => Idle().Forget();
+    protected override void Start()
+    {
+        // Made with the model rather than at its first pose, which may come in the middle of a level.
+        if (coolClips.Count > 0 && Animator?.Controller is { } controller)
+        {
+            var shared = controller is AnimatorOverride already ? already.Base : controller;
+            (_poses[0], _poses[1]) = (new AnimatorOverride(shared), new AnimatorOverride(shared));
+        }
+
+        Idle().Forget();
+    }
 
     /// <summary>The hero's idle loop, which runs as long as the game does, shown or not.</summary>
     protected abstract Task Idle();
 
     /// <summary>A wait of a whole number of seconds from <paramref name="least"/> to <paramref name="most"/>.</summary>
-    protected Task WaitWhole(int least, int most) => Delays.Seconds(Rng.Range(least, most + 1), null);
+    protected ValueTask WaitWhole(int least, int most) => Delays.Seconds(Rng.Range(least, most + 1), null);
 
     protected void Play(CharacterAnimation animation, bool value)
     {
         Animator?.SetBool(nameof(CharacterAnimation.IsIdle), !value);
-        Animator?.SetBool(animation.ToString(), value);
+        Animator?.SetBool(animation.Name(), value);
     }
 
 }

@@ -9,7 +9,7 @@ public class AnimatorController
     public const float DefaultFade = 0.15f;
 
     private AnimationClip[]? _clips;
-    private HashSet<string>? _parameters;
+    private IReadOnlySet<string>? _parameters;
 
     public AnimatorController(string name, IEnumerable<AnimatorState> states, float fade = DefaultFade)
     {
@@ -35,7 +35,11 @@ public class AnimatorController
     /// <summary>Every clip that the states play, overrides applied, each once.</summary>
     public IReadOnlyList<AnimationClip> AnimationClips => _clips ??= [.. States.Select(ClipOf).Distinct()];
 
-    public IReadOnlySet<string> Parameters => _parameters ??= [.. States.Select(state => state.Parameter).OfType<string>()];
+    /// <summary>The bool parameters; an override has its base's states, so it shares its base's set.</summary>
+    public IReadOnlySet<string> Parameters =>
+        _parameters ??= Base != this
+            ? Base.Parameters
+            : new HashSet<string>(States.Select(state => state.Parameter).OfType<string>());
 
     /// <summary>The clip a state plays here.</summary>
     public virtual AnimationClip ClipOf(AnimatorState state) => state.Clip;

@@ -39,7 +39,18 @@ public sealed class AnimatorOverride : AnimatorController
     public IReadOnlyList<(string Slot, AnimationClip? Clip)> Overrides =>
         [.. _base.States.Select(state => state.Slot).Distinct().Select(slot => (slot, _replaced.GetValueOrDefault(slot)))];
 
-    public bool HasSlot(string slot) => _base.States.Any(state => state.Slot == slot);
+    public bool HasSlot(string slot)
+    {
+        // By index: a pose struck now and then through all of play should make no garbage.
+        var states = _base.States;
+        for (var index = 0; index < states.Count; index++)
+        {
+            if (states[index].Slot == slot)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Puts a clip in the slot of its own name, if there is one; true if there was.</summary>
     public bool Replace(AnimationClip clip)

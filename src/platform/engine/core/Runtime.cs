@@ -11,6 +11,7 @@ public sealed class Runtime : IDisposable
         DataFolder = dataFolder;
         Host = host ?? new QuietHost();
         Clock = new Clock { StartDate = startDate ?? DateTime.Now };
+        Waits = new WaitList(Clock);
 
         // A new game counts its own errors.
         Log.Reset();
@@ -49,7 +50,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Everything the game plays; a host with a sound device pulls it for samples.</summary>
     public Mixer Mixer { get; } = new();
 
-    internal WaitList Waits { get; } = new();
+    internal WaitList Waits { get; }
 
     internal List<Routine> RoutineList { get; } = [];
 

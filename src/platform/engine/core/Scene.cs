@@ -12,6 +12,7 @@ public sealed class Scene
     private readonly List<SceneObject> _destroyObjects = [];
     private readonly List<Component> _destroyComponents = [];
     private readonly List<SceneSystem> _systems = [];
+    private readonly List<Task> _preparations = [];
     private int _forgotten;
 
     internal Scene(string name) => Name = name;
@@ -23,6 +24,30 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     internal IReadOnlyList<SceneSystem> Systems => _systems;
+
+    /// <summary>
+    /// Work done off the frame loop while the scene loads, such as compiling what its first moments of play run. The
+    /// scene takes over in the frame it would have anyway; should the work still be going then, that frame waits for
+    /// it, so a scene never opens half ready and the game counts the same frames on a slow machine as on a fast one.
+    /// </summary>
+    public void PrepareWith(Task work) => _preparations.Add(work);
+
+    internal void FinishPreparing()
+    {
+        foreach (var work in _preparations)
+        {
+            try
+            {
+                work.Wait();
+            }
+            catch (AggregateException error)
+            {
+                Log.Exception(error.InnerException ?? error, $"{Name} preparation");
+            }
+        }
+
+        _preparations.Clear();
+    }
 
     /// <summary>The scene's system of that kind, made the first time it is asked for.</summary>
     public T System<T>() where T : SceneSystem, new()

@@ -99,9 +99,11 @@ public sealed partial class SceneObject
             return null;
         if (GetComponent<T>() is { } own)
             return own;
-        foreach (var child in Transform.Children)
+        // By index: a search made in a frame step should make no garbage.
+        var children = Transform.ChildList;
+        for (var index = 0; index < children.Count; index++)
         {
-            if (child.SceneObject.GetComponentInChildren<T>(includeInactive) is { } found)
+            if (children[index].SceneObject.GetComponentInChildren<T>(includeInactive) is { } found)
                 return found;
         }
 
@@ -271,8 +273,9 @@ public sealed partial class SceneObject
                 found.Add(match);
         }
 
-        foreach (var child in Transform.Children)
-            child.SceneObject.Collect(found, includeInactive);
+        var children = Transform.ChildList;
+        for (var index = 0; index < children.Count; index++)
+            children[index].SceneObject.Collect(found, includeInactive);
     }
 
     private void SetSceneDeep(Scene? scene, Scene? from)
@@ -285,33 +288,42 @@ public sealed partial class SceneObject
 
     private void Activate()
     {
-        foreach (var component in _components.ToArray())
+        using (var components = new Snapshot<Component>(_components))
         {
-            if (!ActiveInHierarchy)
-                return;
-            Wake(component);
+            for (var index = 0; index < components.Count; index++)
+            {
+                if (!ActiveInHierarchy)
+                    return;
+                Wake(components[index]);
+            }
         }
 
-        foreach (var child in Transform.Children.ToArray())
+        using var children = new Snapshot<Transform>(Transform.ChildList);
+        for (var index = 0; index < children.Count; index++)
         {
-            if (child.SceneObject._activeSelf)
-                child.SceneObject.Activate();
+            if (children[index].SceneObject._activeSelf)
+                children[index].SceneObject.Activate();
         }
     }
 
     private void Deactivate()
     {
-        foreach (var component in _components.ToArray())
+        using (var components = new Snapshot<Component>(_components))
         {
-            if (component.Awoken && component.Enabled && !component.IsDestroyed)
-                Disable(component);
+            for (var index = 0; index < components.Count; index++)
+            {
+                var component = components[index];
+                if (component.Awoken && component.Enabled && !component.IsDestroyed)
+                    Disable(component);
+            }
         }
 
         Routines.StopAll(this);
-        foreach (var child in Transform.Children.ToArray())
+        using var children = new Snapshot<Transform>(Transform.ChildList);
+        for (var index = 0; index < children.Count; index++)
         {
-            if (child.SceneObject._activeSelf)
-                child.SceneObject.Deactivate();
+            if (children[index].SceneObject._activeSelf)
+                children[index].SceneObject.Deactivate();
         }
     }
 

@@ -84,6 +84,7 @@ public sealed class Scenes
             if (!load.AllowActivation || load.Progress < SceneLoad.Prepared)
                 continue;
             _loads.RemoveAt(index--);
+            load.Scene.FinishPreparing();
             var old = Active;
             Active = load.Scene;
             _running[1] = Active;

@@ -21,6 +21,8 @@ public class Transform
 
     public IReadOnlyList<Transform> Children => _children;
 
+    internal List<Transform> ChildList => _children;
+
     public int ChildCount => _children.Count;
 
     /// <summary>Bumped whenever this transform or one above it moves; renderers and colliders compare it.</summary>

@@ -31,6 +31,16 @@ public static class Physics
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.MaxValue,
         int layerMask = DefaultRaycastLayers) => World?.RaycastAll(origin, direction, maxDistance, layerMask) ?? [];
 
+    /// <summary>Every collider along a ray into a list the caller keeps, nearest first: no garbage however often.</summary>
+    public static void RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> into,
+        float maxDistance = float.MaxValue, int layerMask = DefaultRaycastLayers)
+    {
+        if (World is { } world)
+            world.RaycastAll(origin, direction, into, maxDistance, layerMask);
+        else
+            into.Clear();
+    }
+
     public static Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = AllLayers) =>
         World?.OverlapSphere(centre, radius, layerMask) ?? [];
 
@@ -43,4 +53,7 @@ public static class Physics
 
     /// <summary>Runs a busy throwaway scene, so that the first real busy step does not stall.</summary>
     public static void WarmUp() => PhysicsWorld.WarmUp();
+
+    /// <summary>The code of the physics library, for a boot that compiles ahead what play will run.</summary>
+    public static System.Reflection.Assembly LibraryCode => typeof(Jitter2.World).Assembly;
 }

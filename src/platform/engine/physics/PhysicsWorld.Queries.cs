@@ -52,32 +52,39 @@ public sealed partial class PhysicsWorld
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.MaxValue,
         int layerMask = DefaultRaycastLayers)
     {
+        var hits = new List<RaycastHit>();
+        RaycastAll(origin, direction, hits, maxDistance, layerMask);
+        return [.. hits];
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with every collider along a ray, nearest first, each once; with a list that is
+    /// kept, a ray asked in every frame makes no garbage.
+    /// </summary>
+    public void RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> into, float maxDistance = float.MaxValue,
+        int layerMask = DefaultRaycastLayers)
+    {
+        into.Clear();
         if (!TryDirection(direction, out var along) || _world.IsDisposed)
-            return [];
+            return;
         Prepare();
         _hits.Clear();
+        (_queryMask, _rayOrigin, _rayAlong) = (layerMask, origin, along);
         _world.DynamicTree.RayCast(origin.ToJitter(), along.ToJitter(), maxDistance,
-            proxy => Sees(proxy, layerMask, meshes: true), result =>
-            {
-                if (result is { Lambda: > 0, Entity: RigidBodyShape shape } && OwnerOf(shape) is { } collider)
-                {
-                    var point = origin + along * result.Lambda;
-                    _hits.Add(new RaycastHit(collider, point, result.Normal.ToEngine(), result.Lambda));
-                }
-
-                // Turning every hit down makes the search go on to the end of the ray.
-                return false;
-            }, out _, out _, out _);
+            _seesMasked ??= proxy => Sees(proxy, _queryMask, meshes: true), _collectHit ??= CollectHit,
+            out _, out _, out _);
         if (MeshProbe(origin, along, maxDistance, layerMask) is { } seam)
             _hits.Add(seam);
-        var nearest = new Dictionary<Collider, RaycastHit>();
+        _nearest.Clear();
         foreach (var hit in _hits)
         {
-            if (!nearest.TryGetValue(hit.Collider, out var known) || hit.Distance < known.Distance)
-                nearest[hit.Collider] = hit;
+            if (!_nearest.TryGetValue(hit.Collider, out var known) || hit.Distance < known.Distance)
+                _nearest[hit.Collider] = hit;
         }
 
-        return [.. nearest.Values.OrderBy(static h => h.Distance).ThenBy(static h => h.Collider.Id)];
+        foreach (var hit in _nearest.Values)
+            into.Add(hit);
+        into.Sort(NearestFirst);
     }
 
     /// <summary>Every collider that a ball overlaps, in order of their ids.</summary>
@@ -205,10 +212,30 @@ public sealed partial class PhysicsWorld
         return new RaycastHit(collider, centre - normal * SeamProbeRadius, normal, distance);
     }
 
-    // The layers of the query under way, for the filters below: made once and kept, since lasers ask every frame.
+    private static readonly Comparison<RaycastHit> NearestFirst = static (a, b) =>
+        a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id);
+
+    private readonly Dictionary<Collider, RaycastHit> _nearest = [];
+
+    // The query under way, for the filters below: made once and kept, since lasers and aim lines ask every frame.
     private int _queryMask;
+    private Vector3 _rayOrigin;
+    private Vector3 _rayAlong;
+    private DynamicTree.RayCastFilterPost? _collectHit;
     private DynamicTree.RayCastFilterPre? _seesMasked;
     private DynamicTree.SweepCastFilterPre? _seesMaskedMesh;
+
+    private bool CollectHit(DynamicTree.RayCastResult result)
+    {
+        if (result is { Lambda: > 0, Entity: RigidBodyShape shape } && OwnerOf(shape) is { } collider)
+        {
+            var point = _rayOrigin + _rayAlong * result.Lambda;
+            _hits.Add(new RaycastHit(collider, point, result.Normal.ToEngine(), result.Lambda));
+        }
+
+        // Turning every hit down makes the search go on to the end of the ray.
+        return false;
+    }
 
     private bool Sees(IDynamicTreeProxy proxy, int layerMask, bool meshes) =>
         proxy is RigidBodyShape shape && (meshes || shape is not TriangleShape) && OwnerOf(shape) is { } collider &&

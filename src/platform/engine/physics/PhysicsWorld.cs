@@ -109,7 +109,9 @@ public sealed partial class PhysicsWorld : SceneSystem, IDisposable
         if (_movers.Count == 0)
             return;
         _movers.Sort(static (a, b) => (a.GetComponent<Body>()?.Id ?? 0).CompareTo(b.GetComponent<Body>()?.Id ?? 0));
-        foreach (var mover in _movers.ToArray())
-            mover.Fly(this, frame);
+        // A flight can end a mover, and with it its place in the list.
+        using var movers = new Snapshot<ElasticMover>(_movers);
+        for (var index = 0; index < movers.Count; index++)
+            movers[index].Fly(this, frame);
     }
 }

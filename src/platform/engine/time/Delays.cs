@@ -8,26 +8,24 @@ public static class Delays
 {
     private static Runtime Runtime => Runtime.Current ?? throw new InvalidOperationException("No game is running.");
 
-    /// <summary>Game seconds, or real seconds when asked.</summary>
-    public static Task Seconds(float seconds, SceneObject? owner = null, bool realTime = false)
+    /// <summary>Game seconds, or real seconds when asked. Await it once, as every wait here.</summary>
+    public static ValueTask Seconds(float seconds, SceneObject? owner = null, bool realTime = false)
     {
         var runtime = Runtime;
         var clock = runtime.Clock;
-        var until = (realTime ? clock.RealTime : clock.Time) + seconds;
-        return runtime.Waits.Add(owner, () => (realTime ? clock.RealTime : clock.Time) >= until - 1e-9);
+        return runtime.Waits.AddTime(owner, (realTime ? clock.RealTime : clock.Time) + seconds, realTime);
     }
 
-    public static Task NextFrame(SceneObject? owner = null) => Frames(1, owner);
+    public static ValueTask NextFrame(SceneObject? owner = null) => Frames(1, owner);
 
-    public static Task Frames(int frames, SceneObject? owner = null)
+    public static ValueTask Frames(int frames, SceneObject? owner = null)
     {
         var runtime = Runtime;
-        var until = runtime.Clock.Frame + frames;
-        return runtime.Waits.Add(owner, () => runtime.Clock.Frame >= until);
+        return runtime.Waits.AddFrame(owner, runtime.Clock.Frame + frames);
     }
 
-    public static Task Until(Func<bool> condition, SceneObject? owner = null) =>
-        condition() ? Task.CompletedTask : Runtime.Waits.Add(owner, condition);
+    public static ValueTask Until(Func<bool> condition, SceneObject? owner = null) =>
+        condition() ? ValueTask.CompletedTask : Runtime.Waits.Add(owner, condition);
 
     /// <summary>Runs an action after a wait, unless the owner is gone by then.</summary>
     public static async Task After(float seconds, Action action, SceneObject? owner = null, bool realTime = false)

@@ -12,6 +12,9 @@ public sealed class LocalAnalytics(ServiceScript script, string dataFolder) : IA
     public const string FileName = "analytics.jsonl";
     public const long MaxBytes = 512 * 1024;
 
+    // One set of options for every line: a fresh set each time makes the writer learn its rules anew.
+    private static readonly JsonSerializerOptions LineOptions = new() { WriteIndented = false };
+
     private readonly Dictionary<string, string> _properties = [];
     private string _userId = "";
     private bool _failing;
@@ -45,7 +48,7 @@ public sealed class LocalAnalytics(ServiceScript script, string dataFolder) : IA
             ["user"] = _userId,
             ["parameters"] = values,
         };
-        Append(line.ToJsonString(new JsonSerializerOptions { WriteIndented = false }));
+        Append(line.ToJsonString(LineOptions));
     }
 
     private void Append(string line)

@@ -84,6 +84,12 @@ public sealed class SaveFile : IDisposable
         return default;
     }
 
+    /// <summary>
+    /// Turns the record into text and throws the text away, changing nothing: the first save of a run, at the first
+    /// win, would otherwise have to work out how records of its type are written while the player waits.
+    /// </summary>
+    public void Rehearse<T>(T value) => _ = JsonSerializer.SerializeToNode(value, Options)?.ToJsonString(Options);
+
     /// <summary>Stores the record under the key and writes the file. False, with a log line, when the write fails.</summary>
     public bool Save<T>(string key, T value)
     {
