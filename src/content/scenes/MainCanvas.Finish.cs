@@ -17,8 +17,11 @@ public sealed partial class MainCanvas
 
         var reward = UiKit.Node("Reward", win.Transform, Spot.Top(20, -860, 300, 100));
         var coins = Pill.Make(reward.Transform, Spot.Center(0, 0, 300, 100), "+30", Icons.Coin, "Coins");
-        // The coin of the reward spins on its edge, as a coin tossed to the player would.
-        coins.Transform.Parent!.Find("Icon")!.SceneObject.AddComponent<Rotate>();
+        // The coin of the reward spins about its upright middle, as a coin tossed to the player would.
+        var coin = coins.Transform.Parent!.Find("Icon")!.SceneObject.RectTransform();
+        coin.anchoredPosition += new Vector2(coin.sizeDelta.X / 2, 0);
+        coin.pivot = new(0.5f);
+        coin.SceneObject.AddComponent<Rotate>();
         var triple = FatButton.Reward(win.Transform, "x3", ButtonColor.Gold, Spot.Top(0, -1010, 560, 160), "x3 coins");
         triple.SceneObject.AddComponent<Pulse>();
         UiKit.Image("Coin", triple.Transform.Find("Face")!, new Spot(new(1, 0.5f), new(-40, 0), new(96, 96)), Icons.Coin);
