@@ -15,6 +15,8 @@ public sealed class SaveFile : IDisposable
 {
     public const string FileName = "save.json";
 
+    private const string LockSuffix = ".lock";
+
     // Enums are kept by name, so that a reordered enum cannot change a saved record; numbers still read.
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -43,7 +45,7 @@ public sealed class SaveFile : IDisposable
     public string Path { get; }
 
     /// <summary>The lock that one writing copy of the game holds while it runs.</summary>
-    public string LockPath => Path + ".lock";
+    public string LockPath => Path + LockSuffix;
 
     /// <summary>
     /// True when another copy of the game holds this save file: the record is read, but nothing is written or moved.
@@ -145,34 +147,50 @@ public sealed class SaveFile : IDisposable
 
     private JsonObject Root => _root ??= Read();
 
+    /// <summary>
+    /// Takes the lock of the save file in the folder for the whole of this process, before the game starts, so that a
+    /// copy of the game started on a folder that another copy plays on can stop before it shows anything. False when
+    /// another copy holds it; true too when the folder can hold no lock, for then the game plays without saving.
+    /// </summary>
+    public static bool HoldFolder(string folder) =>
+        Lock(System.IO.Path.GetFullPath(System.IO.Path.Combine(folder, FileName + LockSuffix))) != Locking.Elsewhere;
+
     /// <summary>Takes the lock, or finds that this process already holds it. False when another copy holds it.</summary>
     private bool TakeLock()
     {
         var path = System.IO.Path.GetFullPath(LockPath);
-        lock (HeldLocks)
+        switch (Lock(path))
         {
-            if (HeldLocks.ContainsKey(path))
-                return true;
-            try
-            {
-                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-                HeldLocks[path] = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            case Locking.Taken:
                 // The lock goes with the game that took it; the file stays, so that every copy locks the same one.
                 Application.Quitting += () => ReleaseLock(path);
                 _tookLock = true;
                 return true;
+            case Locking.Elsewhere:
+                Log.Warning($"Save file: another copy of the game is saving to {Path}; this one plays on without saving");
+                return false;
+            default:
+                return true;
+        }
+    }
+
+    private static Locking Lock(string path)
+    {
+        lock (HeldLocks)
+        {
+            if (HeldLocks.ContainsKey(path))
+                return Locking.Here;
+            try
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+                HeldLocks[path] = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                return Locking.Taken;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                // The lock file is there and may be opened, yet will not lock: another process holds it.
-                if (error is IOException && File.Exists(path))
-                {
-                    Log.Warning($"Save file: another copy of the game is saving to {Path}; this one plays on without saving");
-                    return false;
-                }
-
-                // A folder that cannot hold a lock cannot hold a save either: the writes will say so as they fail.
-                return true;
+                // The lock file is there and may be opened, yet will not lock: another process holds it. A folder
+                // that cannot hold a lock cannot hold a save either: the writes will say so as they fail.
+                return error is IOException && File.Exists(path) ? Locking.Elsewhere : Locking.Impossible;
             }
         }
     }
