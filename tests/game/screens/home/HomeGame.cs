@@ -31,15 +31,20 @@ public sealed class HomeGame : IDisposable
 {
     private readonly Runtime _runtime;
 
-    public HomeGame(GameData? record = null, float width = 1080, float height = 2340)
+    /// <summary>
+    /// Opens the game on <paramref name="record"/>, or without one on what the data folder holds, as a restart does:
+    /// a first-run record in a new folder.
+    /// </summary>
+    public HomeGame(GameData? record = null, float width = 1080, float height = 2340, string? folder = null)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
+        folder ??= Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _runtime = new Runtime(folder) { ScreenSize = new(width, height) };
         AdsManager.ClearEvents();
         RemoteConfigManager.ResetValues();
         Log.Reset();
         ServiceHub.UseLocal(new ServiceScript(), ShippedRemoteConfig.Read);
-        GlobalVariable.GameData = record ?? GameData.FirstRun();
+        // The main scene reads the record from the data folder when there is none yet.
+        GlobalVariable.GameData = record!;
         GlobalVariable.IsFirstSession = false;
         GameManager.Settings = new LevelFlowSettings();
         HomeManager.Rewards = Rewards;
