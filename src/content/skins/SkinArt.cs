@@ -18,7 +18,7 @@ public static class SkinArt
 
     public static string NameOf(Hero hero) => CharacterLooks.HeroNames[(int)hero];
 
-    /// <summary>The hero's bust in the skin, on a disc of the skin's main colour.</summary>
+    /// <summary>The hero's bust in the skin's main colour, on a disc of its second.</summary>
     public static Sprite Cell(Hero hero, int skin) => Made.GetOrAdd($"skin cell {NameOf(hero)} {skin}", name =>
         Sprite.FromSvg(name, new(100, 100), () => CellMarkup(CharacterSkins.HeroLook(hero, skin))));
 
@@ -52,7 +52,9 @@ public static class SkinArt
 
     private static string CellMarkup(CharacterLook look)
     {
-        var main = Svg(look.TopColor);
+        // The bust wears the main colour, so the disc behind it takes the second: a dark suit on a dark disc was a
+        // blot.
+        var main = Svg(Trim(look));
         // Everything behind the head is cut to the disc, so that hair and shoulders end at its rim.
         return $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
@@ -262,6 +264,8 @@ public static class SkinArt
             <path d="M0 -40 L28 -28 L40 0 L28 28 L0 40 L-28 28 L-40 0 L-28 -28 Z"/>
             <path d="M0 -78 L55 -55 L78 0 L55 55 L0 78 L-55 55 L-78 0 L-55 -55 Z"/>
             </g>
+            <path d="M0 -100 L0 100 M-100 0 L100 0 M-70 -70 L70 70 M-70 70 L70 -70" fill="none" stroke="{trim}"
+              stroke-width="5" stroke-linecap="round"/>
             <g fill="none" stroke="#ffffff" stroke-width="5">
             <path d="M0 -40 L28 -28 L40 0 L28 28 L0 40 L-28 28 L-40 0 L-28 -28 Z"/>
             <path d="M0 -78 L55 -55 L78 0 L55 55 L0 78 L-55 55 L-78 0 L-55 -55 Z"/>
