@@ -50,8 +50,9 @@ public sealed class HomeGame : IDisposable
         HomeManager.Rewards = Rewards;
         GameContent.Install(_runtime, warm: false);
         _runtime.Scenes.Load(MainScene.Name);
-        for (var frame = 0; frame < Clock.FramesPerSecond && HomeManager.Instance == null; frame++)
+        for (var frame = 0; frame < Clock.FramesPerSecond && _runtime.Scenes.Active.Name != MainScene.Name; frame++)
             Step();
+        Assert.True(_runtime.Scenes.Active.Name == MainScene.Name, "the main scene never opened");
 
         var home = HomeManager.Instance!;
         LevelPanel[] lists = [home.umbraneLevelPanel!, home.kestroLevelPanel!, home.tarvelLevelPanel!,
