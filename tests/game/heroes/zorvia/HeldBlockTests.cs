@@ -4,8 +4,11 @@ using Carom.Tools.Harness;
 
 namespace Carom.Tests.Game.Heroes;
 
-/// <summary>What the telekinesis hero holds when the level is decided, and what a slow blow leaves behind.</summary>
-public sealed class DecidedWhileHeldTests : IDisposable
+/// <summary>
+/// A block in the telekinetic grip: what a blow too slow to kill leaves behind, and where the block goes when the
+/// level is decided while it is held.
+/// </summary>
+public sealed class HeldBlockTests : IDisposable
 {
     private const string Room = """
         - { kind: ground, at: [0, -5.5], size: [8.4, 2] }
@@ -59,9 +62,9 @@ public sealed class DecidedWhileHeldTests : IDisposable
         // Carried over his head and let down onto it, the block strikes too slowly to kill.
         var over = new Vector2(EnemyChest.X, -2.2f);
         _room.Carry([BlockAtRest, BlockAtRest with { Y = -3 }, over with { X = -1 }, over with { X = 0 }, over]);
-        for (var step = 1; step < 40 && AimController.Instance!.IsHolding; step++)
+        for (var step = 1; step < 60 && AimController.Instance!.IsHolding; step++)
         {
-            Game.Move(over - new Vector2(0, step * 0.03f));
+            Game.Move(over - new Vector2(0, step * 0.02f));
             Game.Step();
         }
 
