@@ -140,9 +140,9 @@ public static class EffectTemplates
     private sealed class Orbit : Component
     {
         public const int Stars = 3;
-        public const float StarSize = 0.2f;
-        private const float RadiusX = 0.3f;
-        private const float RadiusY = 0.08f;
+        public const float StarSize = 0.28f;
+        private const float RadiusX = 0.36f;
+        private const float RadiusY = 0.1f;
         private const float TurnsPerSecond = 0.8f;
         private const float BackScale = 0.7f;
 
