@@ -2,6 +2,7 @@ using Carom.Characters;
 using Carom.Levels;
 using Carom.Manager;
 using Carom.Tools.Harness;
+using Carom.Utils;
 using Carom.Weapons;
 
 namespace Carom.Tests.Game.Heroes;
@@ -57,6 +58,40 @@ public sealed class StrayPressTests
         // The level still takes a press of the player's own once the double click is over, above any banner.
         game.Tap(new Vector2(0, 2));
         Assert.Equal(1, game.Shots);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_double_click_on_a_skin_price_buys_it_and_leaves_the_play_button_that_takes_its_place(
+        int framesApart)
+    {
+        using var game = new GameHarness();
+        var home = HomeManager.Instance!;
+        // A swipe of one cell brings the next skin, which is for sale, to the middle of the carousel.
+        var cells = home.umbraneSwipeMenu!.Transform;
+        var second = cells.GetChild(1).SceneObject.RectTransform().ScreenBounds.Center;
+        var first = cells.GetChild(0).SceneObject.RectTransform().ScreenBounds.Center;
+        game.Runtime.Pointer.Push(new(PointerEventKind.Down, second));
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            game.Runtime.Pointer.Push(new(PointerEventKind.Move, Vector2.Lerp(second, first, frame / 12f)));
+            game.Step();
+        }
+
+        game.Runtime.Pointer.Push(new(PointerEventKind.Up, first));
+        Assert.True(game.RunUntil(() => Find(game, "Buy With Coins") != null, timeout: 3), "the skin is for sale");
+
+        DoubleClick(game, "Buy With Coins", framesApart);
+        game.Run(2);
+
+        Assert.Equal(0, GlobalVariable.GameData.Coins);
+        Assert.Contains(1, Util.GetHeroGameData(Hero.Umbrane)!.UnlockedSkins!);
+        Assert.NotNull(Find(game, "PLAY"));
+        Assert.True(home.homePanel!.ActiveInHierarchy, "the home screen is still up");
+        Assert.False(game.Game.loadingLevel!.IsUp);
+        Assert.Null(game.Levels.currentLevel);
+        Assert.Equal(0, game.ErrorCount);
     }
 
     [Fact]
