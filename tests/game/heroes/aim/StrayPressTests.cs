@@ -94,6 +94,29 @@ public sealed class StrayPressTests
         Assert.Equal(0, game.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(1.5f, 0)]
+    [InlineData(2, 0)]
+    [InlineData(2, -0.3f)]
+    public void A_quick_silk_press_beside_the_hand_puts_the_hero_at_rest_for_nothing(float right, float up)
+    {
+        using var game = new GameHarness();
+        Assert.True(game.SelectLevel(Hero.Tarvel, 1));
+        var hero = (Tarvel)game.Levels.currentHero!;
+        var hand = hero.leftHand!.Position;
+
+        // In the one frame of a quick tap the aim point trails the finger down towards where the last aim ended,
+        // and the silk meets the top of the floor she stands on, onto which there is no move.
+        game.Tap(new Vector2(hand.X + right, hand.Y + up), seconds: 0);
+        game.Run(1);
+
+        Assert.Equal(0, game.ErrorCount);
+        Assert.Equal((false, TarvelPlaceType.Ground, 0), (hero.isAction, hero.placeType, game.Shots));
+        Assert.Equal(nameof(CharacterAnimation.IsIdle), hero.CurrentAnimation);
+        var result = LevelRun.PlayOn(game, Solution(Hero.Tarvel, 1));
+        Assert.Equal(new PlayResult(Outcome.Win, 3, 1, 0), result);
+    }
+
     [Fact]
     public void A_double_press_on_the_level_aims_as_it_always_did()
     {
