@@ -7,6 +7,10 @@ public sealed unsafe partial class DesktopHost
 {
     private SDL_FingerID? _finger;
 
+    // The button was let go while the window was away, so the system still counts it as down and keeps the press of
+    // the next click to itself: only that click's release comes.
+    private bool _pressKeptBySystem;
+
     private void Handle(in SDL_Event e)
     {
         switch ((SDL_EventType)e.type)
@@ -28,6 +32,9 @@ public sealed unsafe partial class DesktopHost
             case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 SetAway(false);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                _pressKeptBySystem = IsStaleLeftButton();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 UpdateViewport();
                 break;
@@ -35,9 +42,14 @@ public sealed unsafe partial class DesktopHost
                 Push(PointerEventKind.Move, FromWindow(e.motion.x, e.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when IsLeftMouse(e.button):
+                _pressKeptBySystem = false;
                 PushPress(ToPixels(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when IsLeftMouse(e.button):
+                // The first click on the close button of the ad that greets a player back is a whole click.
+                if (_pressKeptBySystem)
+                    PushPress(ToPixels(e.button.x, e.button.y));
+                _pressKeptBySystem = false;
                 Push(PointerEventKind.Up, FromWindow(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when e.wheel.which != SDL_TOUCH_MOUSEID:
@@ -60,6 +72,14 @@ public sealed unsafe partial class DesktopHost
                 CallOffPress();
                 break;
         }
+    }
+
+    /// <summary>The system holds the left button down while the mouse itself has it up.</summary>
+    private static bool IsStaleLeftButton()
+    {
+        var held = SDL_GetMouseState(null, null);
+        var real = SDL_GetGlobalMouseState(null, null);
+        return (held & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0 && (real & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0;
     }
 
     // Fingers are read as fingers; the mouse presses that the system makes up for them would count twice.
