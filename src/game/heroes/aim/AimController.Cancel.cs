@@ -22,10 +22,15 @@ public sealed partial class AimController
         aimArrowTarvel?.SetActive(false);
         switch (LevelManager.Instance?.currentHero)
         {
-            case LaunchingHero launcher:
-                launcher.SetIdle();
+            case Umbrane blade:
+                blade.SetIdle();
+                break;
+            case Kestron rocket:
+                _aimPointClone?.SetActive(false);
+                rocket.SetIdle();
                 break;
             case Tarvel silk:
+                _aimPointClone?.SetActive(false);
                 silk.StopAim();
                 break;
             case Zorvia:

@@ -134,6 +134,9 @@ public sealed class Pointer
         WasPressed = true;
         FollowsClick = _click is { } click && _now - click.Time <= DoubleClickSeconds &&
             Vector2.Distance(click.Position, Position) <= DoubleClickReach;
+        // A click that this press does not follow is over, and holds on to nothing of a screen that may have gone.
+        if (!FollowsClick)
+            _click = null;
     }
 
     private void End(bool cancelled)

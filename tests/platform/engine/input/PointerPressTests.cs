@@ -25,7 +25,7 @@ public sealed class PointerPressTests : IDisposable
 
         Assert.True(Pointer.WasPressed);
         Assert.Equal(follows, Pointer.FollowsClick);
-        Assert.Equal("button", Pointer.Clicked);
+        Assert.Equal(follows ? "button" : null, Pointer.Clicked);
     }
 
     [Fact]
