@@ -87,11 +87,13 @@ public sealed class Pointer
         WasReleased = false;
         WasCancelled = false;
         Wheel = 0;
-        // One change of the press in a frame: a press, a release or a cancel that comes after another waits for
-        // the next frame, so that every part of the game sees each of them.
-        while (_events.TryPeek(out var next) && !(next.Kind != PointerEventKind.Move &&
-            next.Kind != PointerEventKind.Wheel && (WasPressed || WasReleased || WasCancelled)))
+        while (_events.TryPeek(out var next))
         {
+            // One change of the press in a frame: a press, a release or a cancel that comes after another waits for
+            // the next frame, so that every part of the game sees each of them.
+            var changes = next.Kind is PointerEventKind.Down or PointerEventKind.Up or PointerEventKind.Cancel;
+            if (changes && (WasPressed || WasReleased || WasCancelled))
+                break;
             if (next.Kind == PointerEventKind.Down && IsHeld)
             {
                 // A new press while one is held: the release of the old one never came. It ends called off, and
