@@ -19,14 +19,24 @@ public sealed partial class AdStageSystem : SceneSystem
         stage.Tick(clock.RealTime);
         var pointer = Input.Pointer;
         if (pointer.WasPressed)
+        {
             _pressed = ActionAt(stage, pointer.Position);
+            // The second press of a double click works only what the first worked, never what came up beneath.
+            if (pointer.FollowsClick && !Equals(_pressed, pointer.Clicked))
+                _pressed = null;
+        }
+
+        if (pointer.WasCancelled)
+            _pressed = null;
         if (!pointer.WasReleased)
             return;
         var released = ActionAt(stage, pointer.Position);
         var pressed = _pressed;
         _pressed = null;
-        if (pressed != null && Equals(pressed, released))
-            released();
+        if (pressed == null || !Equals(pressed, released))
+            return;
+        pointer.NoteClick(released);
+        released();
     }
 
     // Only the topmost full-screen ad is pressed while there is one: a banner shown meanwhile lies beneath it.
