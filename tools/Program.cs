@@ -46,7 +46,7 @@ sheet.SetAction(result =>
     ShotVerb.Sheet(Console.Out, Levels(result), result.GetValue(shotHero), result.GetValue(output)!));
 var shot = new Command("shot", "Writes a PNG of the game, drawn off screen; needs a display") { screen, strip, sheet };
 
-var bench = new Command("bench", "Measures the busiest levels and prints one line of JSON last") { levels };
+var bench = new Command("bench", "Measures each hero's busiest level and prints one line of JSON last") { levels };
 bench.SetAction(result => BenchVerb.Run(Console.Out, Levels(result)));
 
 var folder = new Argument<string>("DIR") { Description = "The data folder to save into" };

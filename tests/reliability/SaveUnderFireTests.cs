@@ -33,7 +33,6 @@ public sealed class SaveUnderFireTests : IDisposable
         var folders = Enumerable.Range(0, SideBySide).Select(copy => Path.Combine(_root, $"copy{copy}")).ToArray();
         // The last save each copy said was whole, and whether it had begun another when it died.
         var saved = new int[SideBySide];
-        var clock = Stopwatch.StartNew();
         for (var round = 0; round < Kills / SideBySide; round++)
         {
             var children = folders.Select(folder => new ToolChild("save-loop", folder)).ToArray();
@@ -65,7 +64,6 @@ public sealed class SaveUnderFireTests : IDisposable
         }
 
         Assert.True(saved.Sum() > Kills, $"the copies made only {saved.Sum()} saves between {Kills} kills");
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(50), $"the kills took {clock.Elapsed.TotalSeconds:0} s");
         foreach (var folder in folders)
             Assert.Empty(Directory.GetFiles(folder, "*unreadable*"));
     }

@@ -7,22 +7,14 @@ using Carom.Tools.Harness;
 namespace Carom.Tools.Verbs;
 
 /// <summary>
-/// Measures the game over the solutions of its busiest levels and prints one line of JSON last. The figures of
-/// drawing need a display; without one they are null.
+/// Measures the game over the solution of each hero's busiest level, prints a line for each and one line of JSON
+/// last. The figures of drawing need a display; without one they are null.
 /// </summary>
 internal static class BenchVerb
 {
-    private const int Busiest = 3;
-    private const int IdleFrames = 300;
-    private const int DrawnFrames = 60;
-
     public static int Run(TextWriter output, string levelsFolder)
     {
-        var levels = Enum.GetValues<Hero>()
-            .SelectMany(hero => LevelFolders.Numbers(levelsFolder, hero).Select(number => (hero, number)))
-            .Select(level => (level.hero, level.number, File: Read(levelsFolder, level.hero, level.number)))
-            .Where(level => level.File is { Solution.Count: > 0 })
-            .OrderByDescending(level => level.File!.Objects.Count).Take(Busiest).ToList();
+        var levels = LevelCost.Busiest(levelsFolder);
         if (levels.Count == 0)
         {
             output.WriteLine($"there are no levels with a solution in {levelsFolder}");
@@ -44,83 +36,53 @@ internal static class BenchVerb
 
         // Measured first, in a game of its own that boots as a player's does: nothing else has run before it.
         var (blastMs, blastMedianMs) = FirstBlast(levelsFolder);
-        var sim = new List<double>();
-        var physics = new List<double>();
-        var (idleBytes, playBytes, playFrames) = (0L, 0L, 0L);
-        var (frames, backgrounds, drawCalls) = (new List<double>(), new List<double>(), 0);
-        var (retries, firsts) = (new List<double>(), new List<double>());
+
+        // Every hero plays with a weapon of its own, so each has its busiest level measured; the figures are the
+        // worst of them, as one hero's garbage or slow frame is the player's all the same.
+        var costs = new List<LevelCost>();
         foreach (var (hero, number, file) in levels)
         {
-            using var game = new GameHarness(new HarnessOptions { LevelsFolder = levelsFolder });
-            var clock = Stopwatch.StartNew();
-            game.SelectLevel(hero, number);
-            pictures?.Draw(game);
-            firsts.Add(clock.Elapsed.TotalMilliseconds);
-
-            // Idle: the level as it rests, once the first frames' work is behind it.
-            game.Run(1);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            game.Step(IdleFrames);
-            idleBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-
-            clock.Restart();
-            game.Retry();
-            retries.Add(clock.Elapsed.TotalMilliseconds);
-
-            game.FrameTimes = [];
-            before = GC.GetAllocatedBytesForCurrentThread();
-            game.Play(file!.Solution);
-
-            game.RunUntil(() => game.Outcome != Outcome.Open, LevelRun.DecisionSeconds);
-            playBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            playFrames += game.FrameTimes.Count;
-            sim.AddRange(game.FrameTimes);
-            physics.AddRange(game.PhysicsTimes);
-            game.FrameTimes = null;
-
-            if (pictures != null)
-            {
-                game.Retry();
-                for (var frame = 0; frame < DrawnFrames; frame++)
-                {
-                    game.Step();
-                    pictures.Draw(game);
-                    frames.Add(pictures.FrameMs);
-                    drawCalls = Math.Max(drawCalls, pictures.DrawCalls);
-                }
-
-                game.Levels.DestroyLevel();
-                game.Step();
-                for (var frame = 0; frame < DrawnFrames; frame++)
-                {
-                    pictures.Draw(game);
-                    backgrounds.Add(pictures.FrameMs);
-                }
-            }
+            var cost = LevelCost.Measure(levelsFolder, hero, number, file, pictures);
+            output.WriteLine(cost);
+            costs.Add(cost);
         }
 
         // Read while the window and its pictures are still there, as they are all the while a player plays.
         var residentMb = Environment.WorkingSet / (1024 * 1024);
         pictures?.Dispose();
-        sim.Sort();
+        double? Worst(Func<LevelCost, List<double>> figures)
+        {
+            var means = costs.Select(figures).Where(run => run.Count > 0).Select(run => run.Average()).ToList();
+            return means.Count == 0 ? null : Round(means.Max());
+        }
+
         var figures = new Dictionary<string, object?>
         {
-            ["simMs"] = Round(sim.Average()),
-            ["simP99Ms"] = Round(sim[Math.Min(sim.Count - 1, (int)(sim.Count * 0.99))]),
-            ["physicsMs"] = Round(physics.DefaultIfEmpty(0).Average()),
-            ["idleBytesPerFrame"] = idleBytes / (levels.Count * IdleFrames),
-            ["playBytesPerFrame"] = playFrames == 0 ? 0 : playBytes / playFrames,
-            ["drawCalls"] = pictures == null ? null : drawCalls,
-            ["frameMs"] = frames.Count == 0 ? null : Round(frames.Average()),
-            ["backgroundFrameMs"] = backgrounds.Count == 0 ? null : Round(backgrounds.Average()),
-            ["retryMs"] = Round(retries.Average()),
-            ["firstFrameMs"] = Round(firsts.Max()),
+            ["simMs"] = Worst(cost => cost.Sim),
+            ["simP99Ms"] = costs.Max(cost => Round(Percentile(cost.Sim, 0.99))),
+            ["physicsMs"] = Worst(cost => cost.Physics) ?? 0,
+            ["idleBytesPerFrame"] = costs.Max(cost => cost.IdleBytesPerFrame),
+            ["playBytesPerFrame"] = costs.Max(cost => cost.PlayBytesPerFrame),
+            ["startBytes"] = costs.Max(cost => cost.StartBytes),
+            ["drawCalls"] = pictures == null ? null : costs.Max(cost => cost.DrawCalls),
+            ["frameMs"] = Worst(cost => cost.Frames),
+            ["backgroundFrameMs"] = Worst(cost => cost.Backgrounds),
+            ["retryMs"] = Round(costs.Max(cost => cost.RetryMs)),
+            ["firstFrameMs"] = Round(costs.Max(cost => cost.FirstFrameMs)),
             ["residentMb"] = residentMb,
             ["firstBlastFrameMs"] = blastMs,
             ["firstBlastMedianFrameMs"] = blastMedianMs,
         };
         output.WriteLine(JsonSerializer.Serialize(figures));
         return 0;
+    }
+
+    private static double Percentile(List<double> values, double share)
+    {
+        if (values.Count == 0)
+            return 0;
+        var sorted = values.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * share))];
     }
 
     /// <summary>
@@ -131,7 +93,7 @@ internal static class BenchVerb
     {
         var first = Enum.GetValues<Hero>()
             .SelectMany(hero => LevelFolders.Numbers(levelsFolder, hero).Select(number => (hero, number)))
-            .Select(level => (level.hero, level.number, File: Read(levelsFolder, level.hero, level.number)))
+            .Select(level => (level.hero, level.number, File: LevelCost.Read(levelsFolder, level.hero, level.number)))
             .FirstOrDefault(level => level.File is { Solution.Count: > 0 } file &&
                 file.Objects.Any(item => item.Kind == "tnt"));
         if (first.File == null)
@@ -146,16 +108,4 @@ internal static class BenchVerb
     }
 
     private static double Round(double value) => Math.Round(value, 3);
-
-    private static LevelFile? Read(string levelsFolder, Hero hero, int number)
-    {
-        try
-        {
-            return LevelReader.ReadFile(PlayVerb.LevelFile(levelsFolder, hero, number));
-        }
-        catch (LevelFileException)
-        {
-            return null;
-        }
-    }
 }

@@ -43,6 +43,9 @@ public sealed partial class Tarvel
 
     private const float TouchRadius = 0.3f;
 
+    private readonly List<Collider> _overlapping = [];
+    private readonly List<Collider> _touched = [];
+
     /// <summary>A character nearer than the reach of a silk shot: the hero runs at it and kicks.</summary>
     public Task KickCharacterInGround(Character character) =>
         Kick("KickCharacterInGround", TarvelPlaceType.Ground, async () =>
@@ -173,17 +176,20 @@ public sealed partial class Tarvel
         base.Update();
         if (!isAction || isDead)
             return;
-        var found = new SortedDictionary<int, Collider>();
+        // Asked in every frame of a move: kept lists, in order of the colliders' ids, and no garbage.
+        _touched.Clear();
         foreach (var point in TouchPoints)
         {
-            foreach (var collider in Physics.OverlapSphere(Transform.Position + point, TouchRadius))
+            Physics.OverlapSphere(Transform.Position + point, TouchRadius, _overlapping);
+            foreach (var collider in _overlapping)
             {
-                if (!collider.Transform.IsChildOf(Transform))
-                    found.TryAdd(collider.Id, collider);
+                if (!collider.Transform.IsChildOf(Transform) && !_touched.Contains(collider))
+                    _touched.Add(collider);
             }
         }
 
-        foreach (var collider in found.Values)
+        _touched.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        foreach (var collider in _touched)
         {
             if (collider.CompareTag("RestrictedArea"))
             {

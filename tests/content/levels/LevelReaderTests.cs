@@ -67,4 +67,33 @@ public sealed class LevelReaderTests
         Assert.Contains(says, error.Problem);
         Assert.StartsWith($"Level7.yaml:{line}: ", error.Message);
     }
+
+    // A typo or a hostile file must not build a chain that fills the memory, a shot count that never runs out, or
+    // a block of infinite size that the physics cannot place.
+    public static TheoryData<string, string, int, string> PastWhatALevelCanUse() => new()
+    {
+        { "size: [8, 1]", "size: [.inf, 1]", 8, "size" },
+        { "size: [8, 1]", "size: [8, .nan]", 8, "size" },
+        { "size: [8, 1]", "size: [8, 1000]", 8, "size" },
+        { "rotation: 30", "rotation: .nan", 9, "rotation" },
+        { "rotation: 30", "spin: -.inf", 9, "spin" },
+        { "rotation: 30", "path: [[0, 2], [1, 2]], speed: .inf", 9, "speed" },
+        { "rotation: 30", "path: [[0, 2], [1e30, 2]]", 9, "path" },
+        { "at: [2.5, -4], villain", "at: [2.5, 1e9], villain", 6, "at must be two numbers" },
+        { "villain: 1", "villain: 99", 6, "villain" },
+        { "civilian: 3", "civilian: -1", 7, "civilian" },
+        { "radius: 2", "radius: .inf", 10, "radius" },
+        { "radius: 2", "force: 1e12", 10, "force" },
+        { "maxShoot: 3", "maxShoot: 2147483647", 2, "maxShoot" },
+        { "target: plate }", "target: plate }\n  - { kind: chain, at: [0, 4], links: 100000000 }", 12, "links" },
+        { "seconds: 0.4", "seconds: .inf", 13, "seconds" },
+        { "at: 0.5,", "at: .nan,", 13, "at must lie" },
+        { "  - { kind: ground", string.Concat(Enumerable.Repeat("  - { kind: wood, at: [0, 0] }\n", 100)) + "  - { kind: ground", 4,
+            "at most 100 objects" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PastWhatALevelCanUse))]
+    public void A_number_past_what_a_level_can_use_is_refused_at_its_line(string from, string to, int line, string says) =>
+        A_bad_file_names_itself_and_the_line(from, to, line, says);
 }

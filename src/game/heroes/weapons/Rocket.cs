@@ -57,6 +57,7 @@ public class Rocket : Weapon
     /// <summary>Made by a clone port: it reports no miss and never ends the shot.</summary>
     public bool isClone;
 
+    private readonly List<Collider> _touching = [];
     private Body? _rigidbody;
     private Collider? _collider;
     private TrailRenderer? _trailRenderer;
@@ -197,10 +198,13 @@ public class Rocket : Weapon
     /// <summary>Tests the fuse at <paramref name="point"/>; true when the rocket's flight ended there.</summary>
     private bool Fuse(Vector3 point)
     {
-        var touching = Physics.OverlapSphere(point, FuseRadius).Where(other => other != _collider).ToList();
-        if (touching.Count == 0)
+        // Tested many times a frame for as long as the rocket flies: one kept list, no garbage.
+        Physics.OverlapSphere(point, FuseRadius, _touching);
+        if (_collider != null)
+            _touching.Remove(_collider);
+        if (_touching.Count == 0)
             return false;
-        if (touching is [var only])
+        if (_touching is [var only])
         {
             if (only.CompareTag("RestrictedArea"))
             {
@@ -212,8 +216,12 @@ public class Rocket : Weapon
                 return false;
         }
 
-        if (touching.Any(other => other.CompareTag("Talonet")))
-            return false;
+        foreach (var other in _touching)
+        {
+            if (other.CompareTag("Talonet"))
+                return false;
+        }
+
         if (_timer < ArmingSeconds)
             return false;
         Transform.Position = point;

@@ -135,7 +135,8 @@ public sealed class Talonet : Weapon, IContactHandler
         while (true)
         {
             Transform.Rotate(new Vector3(0, 0, SpinDegreesPerFrame));
-            yield return Wait.Seconds(Time.DeltaTime);
+            // The next frame: a wait made anew in every frame of the flight would be garbage.
+            yield return null;
         }
     }
 

@@ -23,6 +23,12 @@ public sealed class ElasticMover : Component
     private readonly List<Collider> _around = [];
     private long _seen;
 
+    // The sweep's filter and the passing sweep, made once: the ball asks them in every frame of its flight.
+    private Jitter2.Collision.DynamicTree.SweepCastFilterPre? _hittable;
+    private Predicate<Collider>? _left;
+    private PhysicsWorld? _flyingIn;
+    private Body? _flyingBody;
+
     /// <summary>Colliders that the ball is passing through because they appeared around it.</summary>
     public IReadOnlyCollection<Collider> Passing => _passing;
 
@@ -47,6 +53,8 @@ public sealed class ElasticMover : Component
         if (body.useGravity)
             velocity += world.Gravity * seconds;
         var left = seconds;
+        (_flyingIn, _flyingBody) = (world, body);
+        _hittable ??= proxy => Hittable(_flyingIn!, proxy, _flyingBody!);
         _grazed.Clear();
         UpdatePassing(world, body, position, size);
         for (var turn = 0; turn < MaxTurns && left > 0; turn++)
@@ -56,7 +64,7 @@ public sealed class ElasticMover : Component
                 break;
             var along = velocity / speed;
             var reach = speed * left;
-            if (!world.Sweep(size, position, along, reach, proxy => Hittable(world, proxy, body),
+            if (!world.Sweep(size, position, along, reach, _hittable,
                     out var other, out var shape, out var distance))
             {
                 position += along * reach;
@@ -127,7 +135,8 @@ public sealed class ElasticMover : Component
     {
         _around.Clear();
         world.CollectOverlaps(position, size + Skin, _around, PhysicsWorld.AllLayers, solidOnly: true, except: body);
-        _passing.RemoveWhere(collider => !collider.IsInWorld || !_around.Contains(collider));
+        _left ??= collider => !collider.IsInWorld || !_around.Contains(collider);
+        _passing.RemoveWhere(_left);
         foreach (var collider in _around)
         {
             if (collider.AttachSerial > _seen)

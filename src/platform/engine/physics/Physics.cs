@@ -44,6 +44,15 @@ public static class Physics
     public static Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = AllLayers) =>
         World?.OverlapSphere(centre, radius, layerMask) ?? [];
 
+    /// <summary>Every collider that a ball overlaps into a list the caller keeps: no garbage however often.</summary>
+    public static void OverlapSphere(Vector3 centre, float radius, List<Collider> into, int layerMask = AllLayers)
+    {
+        if (World is { } world)
+            world.OverlapSphere(centre, radius, into, layerMask);
+        else
+            into.Clear();
+    }
+
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit,
         float maxDistance = float.MaxValue, int layerMask = DefaultRaycastLayers)
     {

@@ -90,12 +90,19 @@ public sealed partial class PhysicsWorld
     /// <summary>Every collider that a ball overlaps, in order of their ids.</summary>
     public Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = AllLayers)
     {
-        if (_world.IsDisposed)
-            return [];
-        Prepare();
         var found = new List<Collider>();
-        CollectOverlaps(centre, radius, found, layerMask, solidOnly: false, except: null);
+        OverlapSphere(centre, radius, found, layerMask);
         return [.. found];
+    }
+
+    /// <summary>Every collider that a ball overlaps, in order of their ids, into a list the caller keeps.</summary>
+    public void OverlapSphere(Vector3 centre, float radius, List<Collider> into, int layerMask = AllLayers)
+    {
+        into.Clear();
+        if (_world.IsDisposed)
+            return;
+        Prepare();
+        CollectOverlaps(centre, radius, into, layerMask, solidOnly: false, except: null);
     }
 
     /// <summary>The first collider that a ball moving along a line meets.</summary>

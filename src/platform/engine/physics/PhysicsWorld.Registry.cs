@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<(ulong, ulong)> _joined = [];
     private readonly List<Body> _writeOrder = [];
     private readonly Dictionary<Body, int> _freed = [];
+    private readonly List<Body> _waking = [];
     private readonly List<RigidBodyShape> _made = [];
     private int _nextBodyId;
     private int _nextColliderId;
@@ -379,8 +380,14 @@ public sealed partial class PhysicsWorld
     {
         if (_freed.Count == 0)
             return;
-        foreach (var (body, steps) in _freed.OrderBy(pair => pair.Key.Id).ToList())
+        // Woken over a few frames in a row, in order of their ids, from a kept list: no garbage while they wake.
+        _waking.Clear();
+        foreach (var body in _freed.Keys)
+            _waking.Add(body);
+        _waking.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        foreach (var body in _waking)
         {
+            var steps = _freed[body];
             body.Rigid?.SetActivationState(true);
             if (steps <= 1)
                 _freed.Remove(body);
