@@ -18,10 +18,10 @@ internal sealed class ViewWatch : IDisposable
     private const float Reach = 0.3f;
 
     /// <summary>
-    /// How far round the hero's chest a block is one she stands on or clings to: she hangs 0.5 off a wall, and her
-    /// chest is 0.7 above the floor.
+    /// How far round the hero's chest a block is one she clings to: she hangs 0.5 off a wall. A hero standing on the
+    /// floor beside a wall is 0.7 from it, and the floor itself is no hold worth showing.
     /// </summary>
-    private const float HoldReach = 0.8f;
+    private const float HoldReach = 0.6f;
 
     /// <summary>A block that the hero holds on to shows at least this much of itself, across and up, in view.</summary>
     private const float LeastShown = 0.25f;
