@@ -38,6 +38,7 @@ public sealed class CheckVerbTests
         Assert.Contains("Umbrane/Level4: good", lines);
         // The win is real, but the ceiling it banks off lies behind the top bar.
         Assert.Contains("Umbrane/Level5: the solution meets the ground out of view, at [0, 5.26]", lines);
+        Assert.Contains("Tarvel/Level1: the hero holds on to the wall at [-4.2, 0], which is hardly in view", lines);
         Assert.Contains("Umbrane/Level1 and Umbrane/Level3 share a room: 3 of 3 objects stand in the same place", lines);
         Assert.Contains("Umbrane: solutions win three stars on all 10 seeds in 4 of 5 levels; the least forgiving " +
             "keeps three stars in 9 of 10 shaken tries (Umbrane/Level4)", lines);
@@ -46,7 +47,7 @@ public sealed class CheckVerbTests
         // Pointing straight at the enemy on the platform clips the platform's corner, so the fourth level is no gift.
         Assert.Contains("pointing straight at each enemy wins three stars in 0 of 2 levels after each hero's first 3",
             lines);
-        Assert.Equal("5 levels checked, 6 problems", lines[^1]);
+        Assert.Equal("6 levels checked, 7 problems", lines[^1]);
     }
 
     [Fact]
