@@ -17,8 +17,28 @@ play.SetAction(result =>
 
 var hero = new Argument<Hero?>("HERO") { Arity = ArgumentArity.ZeroOrOne };
 var number = new Argument<int?>("N") { Arity = ArgumentArity.ZeroOrOne };
-var check = new Command("check", "Checks levels against the rules of a good level") { hero, number, levels };
-check.SetAction(result => CheckVerb.Run(Console.Out, Levels(result), result.GetValue(hero), result.GetValue(number)));
+var jobs = new Option<int>("--jobs")
+{
+    DefaultValueFactory = _ => CheckVerb.DefaultJobs,
+    Description = "Levels checked side by side, each in a process of its own",
+};
+var check = new Command("check", "Checks levels against the rules of a good level") { hero, number, levels, jobs };
+check.SetAction(result => CheckVerb.Run(Console.Out, Levels(result), result.GetValue(hero), result.GetValue(number),
+    result.GetValue(jobs)));
+
+var oneHero = new Argument<Hero>("HERO");
+var oneNumber = new Argument<int>("N");
+var randomTries = new Option<int>("--random");
+var straight = new Option<bool>("--straight");
+var shortcut = new Option<bool>("--shortcut");
+var checkLevel = new Command("check-level", "Checks one level and prints its report as JSON, for check's workers")
+{
+    oneHero, oneNumber, levels, randomTries, straight, shortcut,
+};
+checkLevel.Hidden = true;
+checkLevel.SetAction(result => LevelReport.RunOne(Console.Out, Levels(result), result.GetValue(oneHero),
+    result.GetValue(oneNumber),
+    new LevelWork(result.GetValue(randomTries), result.GetValue(straight), result.GetValue(shortcut))));
 
 var solveHero = new Argument<Hero>("HERO");
 var solveNumber = new Argument<int>("N");
@@ -60,6 +80,6 @@ saveLoop.SetAction(result => SaveLoopVerb.Run(Console.Out, result.GetValue(folde
 
 var root = new RootCommand("Tools for making and measuring the levels of Carom")
 {
-    play, check, solve, soak, shot, bench, saveLoop,
+    play, check, checkLevel, solve, soak, shot, bench, saveLoop,
 };
 return root.Parse(args).Invoke();

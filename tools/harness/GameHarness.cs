@@ -120,6 +120,9 @@ public sealed partial class GameHarness : IDisposable
     /// <summary>With <see cref="FrameTimes"/>, the physics library's share of each frame.</summary>
     public List<double> PhysicsTimes { get; } = [];
 
+    /// <summary>Raised after every frame stepped, for tools that watch a whole attempt.</summary>
+    public event Action? Stepped;
+
     public void Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
@@ -143,6 +146,7 @@ public sealed partial class GameHarness : IDisposable
             if (aiming && (!_aiming || attempt != _attempt))
                 AimStart = Now;
             (_aiming, _attempt) = (aiming, attempt);
+            Stepped?.Invoke();
         }
     }
 

@@ -13,144 +13,185 @@ internal static class CheckVerb
     private const int TeachingLevels = 3;
 
     private const float MostStraight = 0.25f;
-    private const float MostRandomLate = 0.1f;
+    private const double MostRandomLate = 0.1;
+
+    /// <summary>Random tries on one level checked alone, for its maker.</summary>
     private const int RandomTries = 10;
+
+    /// <summary>
+    /// Random tries on each level of a hero's first and last thirds. With ten, one lucky win in eighty tries read
+    /// as a rise from the first third to the last.
+    /// </summary>
+    private const int SetRandomTries = 20;
+
+    /// <summary>How many standard errors the last third must lie above the first before the rise is more than chance.</summary>
+    private const double ClearRise = 2;
+
     private const float StraightGap = 2.5f;
 
-    public static int Run(TextWriter output, string levelsFolder, Hero? hero, int? number)
+    /// <summary>Levels checked side by side when the tools are asked for more than one at a time.</summary>
+    public static int DefaultJobs => Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+
+    public static int Run(TextWriter output, string levelsFolder, Hero? hero, int? number, int jobs = 1)
     {
         var heroes = hero is { } one ? [one] : Enum.GetValues<Hero>();
-        var problems = 0;
-        var levels = 0;
+        var plan = new List<(Hero Hero, int Number, bool First, bool Last, LevelWork Work)>();
         foreach (var each in heroes)
         {
             var numbers = number is { } given ? [given] : LevelFolders.Numbers(levelsFolder, each);
-            foreach (var level in numbers)
+            var third = Math.Max(numbers.Length / 3, 1);
+            for (var index = 0; index < numbers.Length; index++)
             {
-                levels++;
-                var check = new LevelCheck(levelsFolder, each, level);
-                var found = check.Run();
-                problems += found.Count;
-                if (found.Count == 0)
-                    output.WriteLine($"{check.Name}: good");
-                foreach (var problem in found)
-                    output.WriteLine($"{check.Name}: {problem}");
-                if (number != null && check.File is { } file)
-                    LevelFigures(output, levelsFolder, each, level, file);
-                output.Flush();
+                var (first, last) = (index < third, index >= numbers.Length - third);
+                var work = number != null ? new LevelWork(RandomTries, Straight: true)
+                    : hero != null ? new LevelWork()
+                    : new LevelWork(first || last ? SetRandomTries : 0, index >= TeachingLevels, Shortcut: true);
+                plan.Add((each, numbers[index], first, last, work));
             }
         }
 
+        var problems = 0;
+        var reports = new List<LevelReport>();
+        foreach (var report in Measure(levelsFolder, [.. plan.Select(item => (item.Hero, item.Number, item.Work))], jobs))
+        {
+            reports.Add(report);
+            problems += report.Problems.Count;
+            if (report.Problems.Count == 0)
+                output.WriteLine($"{report.Name}: good");
+            foreach (var problem in report.Problems)
+                output.WriteLine($"{report.Name}: {problem}");
+            if (number != null)
+            {
+                output.WriteLine($"{report.Name}: random gestures win three stars in {report.RandomWins} of " +
+                    $"{RandomTries} tries; pointing straight at each enemy " +
+                    $"{(report.StraightWins ? "wins" : "does not win")} three stars");
+            }
+
+            output.Flush();
+        }
+
+        var checkedLevels = plan
+            .Select((item, index) => (item.Hero, item.Number, item.First, item.Last, item.Work, Report: reports[index]))
+            .ToList();
+        if (number == null)
+            Summary(output, checkedLevels.Select(item => (item.Hero, item.Report)));
         if (hero == null)
-            problems += Figures(output, levelsFolder);
-        output.WriteLine($"{levels} levels checked, {problems} problems");
+            problems += Figures(output, levelsFolder, checkedLevels);
+        output.WriteLine($"{plan.Count} levels checked, {problems} problems");
         return problems == 0 ? 0 : 1;
     }
 
-    /// <summary>
-    /// What one level gives away to a careless player, for its maker: the set's figures are made of these.
-    /// </summary>
-    private static void LevelFigures(TextWriter output, string levelsFolder, Hero hero, int number, LevelFile file)
+    /// <summary>The reports in the order asked for, checked one after another or several side by side.</summary>
+    private static IEnumerable<LevelReport> Measure(string levelsFolder, List<(Hero Hero, int Number, LevelWork Work)> plan,
+        int jobs)
     {
-        var options = new HarnessOptions { LevelsFolder = levelsFolder };
-        var random = new Random(number);
-        var wins = Enumerable.Range(0, RandomTries)
-            .Count(_ => LevelRun.Play(options, hero, number, Random(file, random)).ThreeStars);
-        var straight = LevelRun.Play(options, hero, number, Straight(file)).ThreeStars;
-        output.WriteLine($"{hero}/Level{number}: random gestures win three stars in {wins} of {RandomTries} tries; " +
-            $"pointing straight at each enemy {(straight ? "wins" : "does not win")} three stars");
+        if (jobs <= 1 || plan.Count <= 1)
+        {
+            foreach (var (hero, number, work) in plan)
+                yield return LevelReport.Measure(levelsFolder, hero, number, work);
+            yield break;
+        }
+
+        using var gate = new SemaphoreSlim(jobs);
+        var running = plan.Select(async item =>
+        {
+            await gate.WaitAsync();
+            try
+            {
+                return await LevelReport.MeasureApart(levelsFolder, item.Hero, item.Number, item.Work);
+            }
+            finally
+            {
+                gate.Release();
+            }
+        }).ToList();
+        foreach (var report in running)
+            yield return report.GetAwaiter().GetResult();
+    }
+
+    /// <summary>For each hero, how sure its solutions are: on every seed, and under the least steady hand.</summary>
+    private static void Summary(TextWriter output, IEnumerable<(Hero Hero, LevelReport Report)> reports)
+    {
+        foreach (var group in reports.GroupBy(item => item.Hero, item => item.Report))
+        {
+            var all = group.Count(report => report.SeedsWon == LevelCheck.SolutionSeeds);
+            var line = $"{group.Key}: solutions win three stars on all {LevelCheck.SolutionSeeds} seeds in {all} " +
+                $"of {group.Count()} levels";
+            if (group.Where(report => report.HandWon != null).MinBy(report => report.HandWon) is { } shakiest)
+                line += $"; the least forgiving keeps three stars in {shakiest.HandWon} of {LevelCheck.HandTries} " +
+                    $"shaken tries ({shakiest.Name})";
+            output.WriteLine(line);
+        }
     }
 
     /// <summary>The figures over the whole set; each one out of bounds counts as a problem.</summary>
-    private static int Figures(TextWriter output, string levelsFolder)
+    private static int Figures(TextWriter output, string levelsFolder,
+        List<(Hero Hero, int Number, bool First, bool Last, LevelWork Work, LevelReport Report)> levels)
     {
         var problems = 0;
-        int straightWins = 0, straightLevels = 0;
-        var random = new Random(1);
-        foreach (var hero in Enum.GetValues<Hero>())
+        foreach (var group in levels.GroupBy(item => item.Hero))
         {
-            var numbers = LevelFolders.Numbers(levelsFolder, hero);
-            if (numbers.Length == 0)
-                continue;
-            var third = Math.Max(numbers.Length / 3, 1);
-            int firstWins = 0, lastWins = 0;
-            for (var index = 0; index < numbers.Length; index++)
-            {
-                var options = new HarnessOptions { LevelsFolder = levelsFolder };
-                if (Read(levelsFolder, hero, numbers[index]) is not { } file)
-                    continue;
-                if (index >= TeachingLevels)
-                {
-                    straightLevels++;
-                    if (LevelRun.Play(options, hero, numbers[index], Straight(file)).ThreeStars)
-                        straightWins++;
-                }
-
-                var first = index < third;
-                var last = index >= numbers.Length - third;
-                if (!first && !last)
-                    continue;
-                for (var attempt = 0; attempt < RandomTries; attempt++)
-                {
-                    var won = LevelRun.Play(options, hero, numbers[index], Random(file, random)).ThreeStars ? 1 : 0;
-                    firstWins += first ? won : 0;
-                    lastWins += last ? won : 0;
-                }
-            }
-
-            var tries = third * RandomTries;
-            var early = (float)firstWins / tries;
-            var late = (float)lastWins / tries;
-            output.WriteLine($"{hero}: random gestures win three stars in {early:P0} of tries in the first third, " +
+            var first = group.Where(item => item.First).ToList();
+            var last = group.Where(item => item.Last).ToList();
+            int firstWins = first.Sum(item => item.Report.RandomWins), lastWins = last.Sum(item => item.Report.RandomWins);
+            int firstTries = first.Sum(item => item.Work.RandomTries), lastTries = last.Sum(item => item.Work.RandomTries);
+            var early = firstTries == 0 ? 0 : (double)firstWins / firstTries;
+            var late = lastTries == 0 ? 0 : (double)lastWins / lastTries;
+            output.WriteLine($"{group.Key}: random gestures win three stars in {early:P0} of tries in the first third, " +
                 $"{late:P0} in the last");
-            if (numbers.Length >= 3 && (late >= early && late > 0 || late >= MostRandomLate))
+            if (group.Count() >= 3 && (late >= MostRandomLate || ClearlyMore(lastWins, lastTries, firstWins, firstTries)))
             {
                 problems++;
-                output.WriteLine($"{hero}: random gestures win too often in the last third");
+                output.WriteLine($"{group.Key}: random gestures win too often in the last third");
             }
         }
 
-        problems += Shortcuts(output, levelsFolder);
-        if (straightLevels > 0)
+        var searched = levels.Where(item => item.Work.Shortcut &&
+            Read(levelsFolder, item.Hero, item.Number) is { MinShoot3Stars: > 1 }).ToList();
+        var shortcuts = searched.Where(item => item.Report.Shortcut != null).ToList();
+        foreach (var item in shortcuts)
+            output.WriteLine($"{item.Report.Name}: {item.Report.Shortcut}");
+        output.WriteLine($"solve finds a forgiving win in fewer shots than minShoot3Stars in {shortcuts.Count} of " +
+            $"{searched.Count} levels");
+        problems += shortcuts.Count;
+
+        var straight = levels.Where(item => item.Work.Straight).ToList();
+        if (straight.Count > 0)
         {
-            var share = (float)straightWins / straightLevels;
-            output.WriteLine($"pointing straight at each enemy wins three stars in {straightWins} of " +
-                $"{straightLevels} levels after each hero's first {TeachingLevels}");
-            if (share > MostStraight)
+            var wins = straight.Count(item => item.Report.StraightWins);
+            output.WriteLine($"pointing straight at each enemy wins three stars in {wins} of " +
+                $"{straight.Count} levels after each hero's first {TeachingLevels}");
+            if ((float)wins / straight.Count > MostStraight)
             {
                 problems++;
                 output.WriteLine("pointing straight wins in more than one level in four");
             }
         }
 
+        var files = levels.Select(item => (item.Report.Name, File: Read(levelsFolder, item.Hero, item.Number)))
+            .Where(item => item.File != null).Select(item => (item.Name, item.File!));
+        foreach (var twin in RoomCheck.Twins(files))
+        {
+            problems++;
+            output.WriteLine($"{twin.First} and {twin.Second} share a room: {twin.Matched} of {twin.Objects} objects " +
+                $"stand in the same place{(twin.Mirrored ? ", mirrored" : "")}");
+        }
+
         return problems;
     }
 
-    /// <summary>A forgiving win in fewer shots than the level asks for three stars makes its puzzle pointless.</summary>
-    private static int Shortcuts(TextWriter output, string levelsFolder)
+    /// <summary>
+    /// Whether the second share lies so far above the first that chance alone hardly explains it: a test of two
+    /// proportions on the pooled rate.
+    /// </summary>
+    internal static bool ClearlyMore(int wins, int tries, int otherWins, int otherTries)
     {
-        var found = 0;
-        var searched = 0;
-        foreach (var hero in Enum.GetValues<Hero>())
-        {
-            foreach (var number in LevelFolders.Numbers(levelsFolder, hero))
-            {
-                if (Read(levelsFolder, hero, number) is not { MinShoot3Stars: > 1 } file)
-                    continue;
-                searched++;
-                var check = new LevelCheck(levelsFolder, hero, number);
-                var shortcut = new Solver(levelsFolder, hero, number, file).Solve(file.MinShoot3Stars - 1)
-                    .FirstOrDefault(win => check.Forgiveness(win.Gestures, number) >= LevelCheck.HandWins);
-                if (shortcut == null)
-                    continue;
-                found++;
-                output.WriteLine($"{hero}/Level{number}: solve wins forgivingly in {shortcut.Result.Shots} shots, " +
-                    $"fewer than minShoot3Stars: {shortcut.Kind}");
-            }
-        }
-
-        output.WriteLine($"solve finds a forgiving win in fewer shots than minShoot3Stars in {found} of {searched} levels");
-        return found;
+        if (tries == 0 || otherTries == 0)
+            return false;
+        var (share, other) = ((double)wins / tries, (double)otherWins / otherTries);
+        var pooled = (double)(wins + otherWins) / (tries + otherTries);
+        var spread = Math.Sqrt(pooled * (1 - pooled) * (1.0 / tries + 1.0 / otherTries));
+        return share > other && spread > 0 && (share - other) / spread > ClearRise;
     }
 
     private static LevelFile? Read(string levelsFolder, Hero hero, int number)

@@ -13,17 +13,36 @@ internal sealed class LevelCheck(string levelsFolder, Hero hero, int number)
     public const float HandUnits = 0.05f;
     public const float HandSeconds = 0.05f;
 
+    /// <summary>
+    /// A solution must win on every one of these seeds: the seed decides how bodies fall and which way a cowering
+    /// enemy ducks, and a win that hangs on either is luck, not aim.
+    /// </summary>
+    public const int SolutionSeeds = 10;
+
+    /// <summary>The shaken hand plays on seeds of its own, so that it does not merely repeat the exact runs.</summary>
+    public const int HandSeedBase = 1000;
+
     /// <summary>Further than this from where it started, a character left alone has fallen or been pushed.</summary>
     private const float Moved = 0.25f;
 
     private const float HeadHeight = 1.55f;
-    private const float HalfBody = 0.3f;
+
+    /// <summary>Half a character's width as drawn: the big head, and the rocket hero's helmet, reach this far.</summary>
+    private const float HalfBody = 0.4f;
+
+    private List<int> _movesAlone = [];
 
     public List<string> Problems { get; } = [];
 
     public string Name => $"{hero}/Level{number}";
 
     public LevelFile? File { get; private set; }
+
+    /// <summary>Of the <see cref="SolutionSeeds"/> seeds, how many the solution won with three stars.</summary>
+    public int SeedsWon { get; private set; }
+
+    /// <summary>How many of the shaken hand's tries won three stars; null when the solution did not get that far.</summary>
+    public int? HandWon { get; private set; }
 
     private HarnessOptions Options(int seed = 1) => new() { LevelsFolder = levelsFolder, Seed = seed };
 
@@ -60,8 +79,10 @@ internal sealed class LevelCheck(string levelsFolder, Hero hero, int number)
 
         var characters = Characters(game);
         var starts = characters.ToDictionary(character => character, character => character.Transform.Position);
+        var blocks = ViewWatch.Blocks(game);
         InView(characters);
         game.Run(AloneSeconds);
+        _movesAlone = [.. ViewWatch.MovedBlocks(blocks)];
         foreach (var (character, start) in starts)
         {
             var moved = Vector3.Distance(start, character.Transform.Position);
@@ -78,26 +99,57 @@ internal sealed class LevelCheck(string levelsFolder, Hero hero, int number)
         return true;
     }
 
-    /// <summary>The solution wins three stars in exactly the level's shots for three stars, with no rifle.</summary>
+    /// <summary>
+    /// On every seed the solution wins three stars in exactly the level's shots for three stars, with no rifle; on
+    /// the first, everything it uses stays in view.
+    /// </summary>
     private bool SolutionWins()
     {
-        var result = LevelRun.Play(Options(), hero, number, File!.Solution);
-        var wanted = File.MinShoot3Stars;
-        if (!result.ThreeStars)
-            Problems.Add($"its solution does not win three stars: {Say(result)}");
-        else if (result.Shots != wanted)
-            Problems.Add($"its solution wins in {result.Shots} shots, not the {wanted} of minShoot3Stars");
-        if (result.RifleOffered)
-            Problems.Add("its solution needs the rifle");
-        if (result.Errors > 0)
-            Problems.Add($"its solution logs {result.Errors} errors");
+        var wanted = File!.MinShoot3Stars;
+        var lost = new List<(int Seed, PlayResult Result)>();
+        var found = new SortedSet<string>(StringComparer.Ordinal);
+        for (var seed = 1; seed <= SolutionSeeds; seed++)
+        {
+            var result = seed == 1 ? Watched() : LevelRun.Play(Options(seed), hero, number, File.Solution);
+            if (!result.ThreeStars)
+                lost.Add((seed, result));
+            else if (result.Shots != wanted)
+                found.Add($"its solution wins in {result.Shots} shots, not the {wanted} of minShoot3Stars");
+            if (result.RifleOffered)
+                found.Add("its solution needs the rifle");
+            if (result.Errors > 0)
+                found.Add($"its solution logs errors (seed {seed})");
+        }
+
+        SeedsWon = SolutionSeeds - lost.Count;
+        if (lost.Count > 0)
+        {
+            var seeds = string.Join(", ", lost.Select(each => each.Seed));
+            Problems.Add($"its solution does not win three stars on {lost.Count} of {SolutionSeeds} seeds " +
+                $"({seeds}): {Say(lost[0].Result)}");
+        }
+
+        Problems.AddRange(found);
         return Problems.Count == 0;
+    }
+
+    /// <summary>The solution on the first seed, watched for what goes out of view.</summary>
+    private PlayResult Watched()
+    {
+        using var game = new GameHarness(Options());
+        if (!game.SelectLevel(hero, number))
+            return new PlayResult(Outcome.Open, 0, 0, Math.Max(game.ErrorCount, 1));
+        using var watch = new ViewWatch(game, _movesAlone);
+        var result = LevelRun.PlayOn(game, File!.Solution);
+        Problems.AddRange(watch.Problems);
+        return result;
     }
 
     /// <summary>Moved by a hand's error, the solution still wins three stars nearly every time.</summary>
     private void HandCanDoIt()
     {
         var wins = Forgiveness(File!.Solution, seed: number);
+        HandWon = wins;
         if (wins < HandWins)
             Problems.Add($"its solution is too fine for a hand: {wins} of {HandTries} jittered tries win three stars");
     }
@@ -110,7 +162,7 @@ internal sealed class LevelCheck(string levelsFolder, Hero hero, int number)
         for (var attempt = 0; attempt < HandTries; attempt++)
         {
             var moved = LevelRun.Jitter(gestures, random, HandUnits, HandSeconds);
-            if (LevelRun.Play(Options(seed + attempt), hero, number, moved).ThreeStars)
+            if (LevelRun.Play(Options(HandSeedBase + seed * HandTries + attempt), hero, number, moved).ThreeStars)
                 wins++;
         }
 
@@ -120,12 +172,10 @@ internal sealed class LevelCheck(string levelsFolder, Hero hero, int number)
     /// <summary>Every character and every point of the solution is in view, clear of the top bar and the banner.</summary>
     private void InView(IEnumerable<Character> characters)
     {
-        var halfWidth = RestingView.HalfWidth;
         foreach (var character in characters)
         {
             var feet = character.Transform.Position;
-            if (MathF.Abs(feet.X) + HalfBody > halfWidth || feet.Y < RestingView.PlayBottom ||
-                feet.Y + HeadHeight > RestingView.PlayTop)
+            if (!CharacterInView(feet))
                 Problems.Add($"{Describe(character, feet)} is not clear in view");
         }
 
@@ -133,17 +183,26 @@ internal sealed class LevelCheck(string levelsFolder, Hero hero, int number)
         {
             foreach (var point in gesture.Path)
             {
-                if (MathF.Abs(point[0]) > halfWidth || point[1] < RestingView.PlayBottom || point[1] > RestingView.PlayTop)
+                if (!PointInView(new Vector2(point[0], point[1])))
                     Problems.Add($"the solution's point [{point[0]}, {point[1]}] is not clear in view");
             }
         }
     }
 
+    /// <summary>A character's whole body, feet to head, lies in play.</summary>
+    internal static bool CharacterInView(Vector3 feet) =>
+        MathF.Abs(feet.X) + HalfBody <= RestingView.HalfWidth && feet.Y >= RestingView.PlayBottom &&
+        feet.Y + HeadHeight <= RestingView.PlayTop;
+
+    internal static bool PointInView(Vector2 point) =>
+        MathF.Abs(point.X) <= RestingView.HalfWidth && point.Y >= RestingView.PlayBottom &&
+        point.Y <= RestingView.PlayTop;
+
     internal static List<Character> Characters(GameHarness game) =>
         [.. new Character?[] { game.Levels.currentHero }.OfType<Character>(), .. game.Levels.currentEnemies,
             .. game.Levels.currentHostages];
 
-    private static string Describe(Character character, Vector3 at)
+    internal static string Describe(Character character, Vector3 at)
     {
         var kind = character switch
         {

@@ -93,7 +93,10 @@ internal sealed class Solver(string levelsFolder, Hero hero, int number, LevelFi
     }
 
     internal static string Say(float[] point) =>
-        string.Create(CultureInfo.InvariantCulture, $"[{point[0]:0.##}, {point[1]:0.##}]");
+        string.Create(CultureInfo.InvariantCulture, $"[{Round(point[0]):0.##}, {Round(point[1]):0.##}]");
+
+    // Adding zero turns a negative zero into a plain one, so a point just left of the middle reads as 0, not -0.
+    private static float Round(float value) => MathF.Round(value, 2) + 0f;
 
     /// <summary>A gesture as a line of a level file's solution.</summary>
     internal static string Yaml(Gesture gesture) => string.Create(CultureInfo.InvariantCulture,
