@@ -122,7 +122,7 @@ public sealed partial class Tarvel
     /// <summary>
     /// Ends the aim and starts the action that the silk finds towards <paramref name="target"/>: a move to the surface
     /// it strikes, or a kick at the character it reaches. An aim that finds neither puts the hero back at rest and
-    /// costs no shot; a surface it cannot move onto is an error that starts nothing.
+    /// costs no shot, and so does a face of a surface that there is no move onto from where the hero is.
     /// </summary>
     public async Task Shoot(Vector3 target)
     {
@@ -141,8 +141,15 @@ public sealed partial class Tarvel
             {
                 _wall = hit.Collider.GetComponent<Wall>();
                 var side = Util.GetPositionOfPoint(hit.Point, hit.Collider);
-                var grapplePoint = GetAvailablePoint(hit);
-                await MoveFor(side)(grapplePoint);
+                if (MoveFor(side) is not { } move)
+                {
+                    // Just below the hand along her own floor is an ordinary press, since the aim point trails the
+                    // finger: it is no fault, and the hero simply stays where she is.
+                    StopAim();
+                    return;
+                }
+
+                await move(GetAvailablePoint(hit));
                 return;
             }
 
@@ -166,7 +173,7 @@ public sealed partial class Tarvel
 
     /// <summary>The move onto the <paramref name="side"/> of a surface; from the ground there is none onto a top,
     /// and from under a block none onto an underside.</summary>
-    private Func<Vector3, Task> MoveFor(Position side) => (placeType, side) switch
+    private Func<Vector3, Task>? MoveFor(Position side) => (placeType, side) switch
     {
         (TarvelPlaceType.Ground, Position.Left or Position.Right) => ShootAndMoveFromGroundToWall,
         (TarvelPlaceType.Ground, Position.Bottom) => ShootAndMoveFromGroundToBottomWall,
@@ -175,6 +182,8 @@ public sealed partial class Tarvel
         (TarvelPlaceType.Wall, Position.Bottom) => ShootAndMoveFromWallToBottomWall,
         (TarvelPlaceType.BottomWall, Position.Left or Position.Right) => ShootAndMoveFromBottomWallToWall,
         (TarvelPlaceType.BottomWall, Position.Above) => ShootAndMoveFromBottomWallToGround,
+        (TarvelPlaceType.Ground or TarvelPlaceType.BottomWall, Position.Left or Position.Right or Position.Above or
+            Position.Bottom) => null,
         _ => throw new ArgumentOutOfRangeException(nameof(side), side, $"no move from {placeType}"),
     };
 

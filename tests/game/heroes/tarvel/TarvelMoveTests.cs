@@ -87,15 +87,17 @@ public sealed class TarvelMoveTests
     [Theory]
     [InlineData(TarvelPlaceType.Ground, -2, SilkGame.Floor, 0, SilkGame.Floor)] // down onto the floor's top
     [InlineData(TarvelPlaceType.BottomWall, 0.5f, 1.95f, 0.5f, SilkGame.LedgeBottom + 0.3f)] // up at the ledge
-    public async Task A_silk_onto_a_face_the_hero_cannot_move_to_is_an_error_that_starts_nothing(
+    public async Task A_silk_onto_a_face_the_hero_cannot_move_to_starts_nothing_and_logs_nothing(
         TarvelPlaceType place, float x, float y, float targetX, float targetY)
     {
         using var game = new SilkGame();
         game.Play(place, new Vector2(x, y));
 
-        var shot = game.Hero.Shoot(new Vector3(targetX, targetY, 0));
-        await Assert.ThrowsAsync<ArgumentOutOfRangeException>(() => shot);
+        await game.Hero.Shoot(new Vector3(targetX, targetY, 0));
         game.Run(1);
+
+        Assert.Equal(0, Log.ErrorCount);
+        Assert.Equal(nameof(CharacterAnimation.IsIdle), game.Hero.CurrentAnimation);
 
         Assert.False(game.Hero.isAction);
         Assert.Equal(place, game.Hero.placeType);
