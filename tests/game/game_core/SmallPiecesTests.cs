@@ -59,6 +59,23 @@ public sealed class SmallPiecesTests : IDisposable
     }
 
     [Fact]
+    public void Picking_a_clip_leaves_the_games_chances_as_they_were()
+    {
+        Rng.Seed(5);
+        var quiet = new[] { Rng.Value, Rng.Value, Rng.Value };
+
+        Rng.Seed(5);
+        var heard = new float[3];
+        for (var draw = 0; draw < heard.Length; draw++)
+        {
+            _sound.PlaySfx(Sfx.CharacterDie, 1);
+            heard[draw] = Rng.Value;
+        }
+
+        Assert.Equal(quiet, heard);
+    }
+
+    [Fact]
     public void Music_starts_a_second_in_and_the_switch_pauses_and_resumes_it()
     {
         Run(0.9f);
