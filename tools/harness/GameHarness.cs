@@ -99,6 +99,19 @@ public sealed partial class GameHarness : IDisposable
 
     public bool RifleOffered => Game.sniperRiflePanel is { IsShown: true };
 
+    /// <summary>The rifle's scope is up and takes a drag and a shot.</summary>
+    public bool ScopeUp => Game.sniperRifle is { active: true } rifle && rifle.SceneObject.ActiveInHierarchy;
+
+    /// <summary>Where the scope shows, in world units of the resting camera, whatever the camera does now.</summary>
+    public Vector2 ScopeAt
+    {
+        get
+        {
+            var screen = Camera.Main!.WorldToScreenPoint(Game.sniperRifle!.Transform.Position);
+            return RestingView.ToWorld(new Vector2(screen.X, screen.Y));
+        }
+    }
+
     public void Dispose()
     {
         Runtime.Dispose();
