@@ -156,12 +156,6 @@ public sealed partial class AimController : Component
         }
     }
 
-    partial void KestronAim();
-
-    partial void TarvelAim();
-
-    partial void ZorviaAim();
-
     /// <summary>The finger's place in the world, as the main camera sees it.</summary>
     private static Vector3 FingerPoint()
     {
