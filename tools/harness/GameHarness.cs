@@ -27,14 +27,10 @@ public sealed partial class GameHarness : IDisposable
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "carom-harness", Guid.NewGuid().ToString());
         LevelsFolder = options.LevelsFolder ?? LevelFolders.Default();
         Runtime = new Runtime(DataFolder, options.Seed, startDate: new DateTime(2026, 1, 1, 12, 0, 0));
-        AdsManager.ClearEvents();
-        RemoteConfigManager.ResetValues();
+        GameStatics.Reset();
         Script = new ServiceScript();
         options.Script?.Invoke(Script);
         ServiceHub.UseLocal(Script, ShippedRemoteConfig.Read);
-        GlobalVariable.GameData = null!;
-        GlobalVariable.IsFirstSession = false;
-        GameManager.Settings = new LevelFlowSettings();
         Library = new LevelLibrary(LevelsFolder, options.Builders ?? DefaultBuilders());
 
         // The physics warm-up and the sounds are for a player's first seconds; most tools want a quick start.

@@ -21,15 +21,10 @@ internal sealed class MainGame : IDisposable
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _ownsFolder = folder == null;
         Runtime = new Runtime(Folder);
-        AdsManager.ClearEvents();
-        RemoteConfigManager.ResetValues();
-        Log.Reset();
+        GameStatics.Reset();
         Script = new ServiceScript();
         script?.Invoke(Script);
         ServiceHub.UseLocal(Script, ShippedRemoteConfig.Read);
-        GlobalVariable.GameData = null!;
-        GlobalVariable.IsFirstSession = false;
-        GameManager.Settings = new LevelFlowSettings();
         GameContent.Install(Runtime, warm: false);
         Runtime.Scenes.Load(GameContent.BootScene);
         if (boot)

@@ -11,9 +11,7 @@ internal sealed class AdsGame : IDisposable
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _ownsFolder = folder == null;
         Runtime = new Runtime(Folder);
-        AdsManager.ClearEvents();
-        RemoteConfigManager.ResetValues();
-        Log.Reset();
+        GameStatics.Reset();
         Script = new ServiceScript();
         script?.Invoke(Script);
         ServiceHub.UseLocal(Script, shippedConfig);

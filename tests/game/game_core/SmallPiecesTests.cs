@@ -12,7 +12,7 @@ public sealed class SmallPiecesTests : IDisposable
 
     public SmallPiecesTests()
     {
-        Log.Reset();
+        GameStatics.Reset();
         GlobalVariable.GameData = GameData.FirstRun();
         Util.Store = new SaveFile(Path.Combine(_runtime.DataFolder, "save.json"));
         _sound = new SceneObject("Sound").With<SoundManager>(sound =>

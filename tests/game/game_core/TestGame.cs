@@ -29,12 +29,9 @@ public sealed class TestGame : IDisposable
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _runtime = new Runtime(DataFolder);
-        Log.Reset();
+        GameStatics.Reset();
         Util.Store = new SaveFile(Path.Combine(DataFolder, SaveFile.FileName));
         GlobalVariable.GameData = GameData.FirstRun();
-        GlobalVariable.IsFirstSession = false;
-        GameManager.Settings = new LevelFlowSettings();
-        GameManager.Ads = new NoLevelFlowAds();
         LevelTemplates.Lookup = path => _levels.GetValueOrDefault(path);
 
         new SceneObject("Main Camera").With<Camera>();

@@ -15,7 +15,7 @@ public sealed class SoundManager : Component
 
     private bool _isPlayBgMusic;
 
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance { get; internal set; }
 
     /// <summary>Every effect played, with the clip picked; for whoever wants to follow the sounds.</summary>
     public event Action<Sfx, AudioClip?, float>? Played;

@@ -50,7 +50,7 @@ public sealed partial class AimController : Component
 
     public event OnAimStart? OnAimStartEvent;
 
-    public static AimController? Instance { get; private set; }
+    public static AimController? Instance { get; internal set; }
 
     /// <summary>The level's weapons, one per allowed shot, in id order.</summary>
     public IReadOnlyList<SceneObject> Weapons => _weapons;

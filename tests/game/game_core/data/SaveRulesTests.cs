@@ -12,7 +12,7 @@ public sealed class SaveRulesTests : IDisposable
     public SaveRulesTests()
     {
         _runtime = new Runtime(_folder);
-        Log.Reset();
+        GameStatics.Reset();
         Util.Store = new SaveFile(SavePath);
     }
 
