@@ -38,8 +38,8 @@ public sealed partial class GameHarness : IDisposable
         Runtime.Scenes.Load(GameContent.BootScene);
         // The boot's overlay stays up until the home screen has settled; only then can a player touch anything. A
         // later start on the same data may open with an app-open ad, which a player closes.
-        if (!RunUntil(() => CloseFullScreenAd() || InMain && !BootOverlayUp, BootSeconds))
-            throw new InvalidOperationException("The game never reached its main scene.");
+        RunUntil(() => CloseFullScreenAd() || InMain && !BootOverlayUp,
+            "the main scene is up with the boot's overlay down", BootSeconds);
         Step();
         Library.Use();
     }
@@ -157,8 +157,21 @@ public sealed partial class GameHarness : IDisposable
 
     public void Run(float seconds) => Step(Frames(seconds));
 
-    /// <summary>Steps until the condition holds, at most for the given game time; tells whether it came.</summary>
-    public bool RunUntil(Func<bool> condition, float timeout = 10)
+    /// <summary>
+    /// Steps until <paramref name="what"/> holds, at most for the given time, and throws with it when it never does:
+    /// for a wait that must end.
+    /// </summary>
+    public void RunUntil(Func<bool> condition, string what, float timeout = 10)
+    {
+        if (!TryRunUntil(condition, timeout))
+            throw new TimeoutException($"Gave up after {timeout} s waiting until {what}.");
+    }
+
+    /// <summary>
+    /// Steps until the condition holds, at most for the given time, and tells whether it came: for a wait whose
+    /// end is one outcome among others, such as a level left undecided.
+    /// </summary>
+    public bool TryRunUntil(Func<bool> condition, float timeout)
     {
         var frames = Frames(timeout);
         for (var frame = 0; frame < frames && !condition(); frame++)
@@ -178,7 +191,7 @@ public sealed partial class GameHarness : IDisposable
         // As the home screen's own buttons do, it goes away before the level comes.
         HomeManager.Instance?.HidePanel();
         Game.SelectLevel(level);
-        if (!RunUntil(() => IsPlaying(hero, level), timeout: 5))
+        if (!TryRunUntil(() => IsPlaying(hero, level), timeout: 5))
             return false;
         if (Game.doNotKillHostagePanel is { IsShown: true })
         {
@@ -186,7 +199,7 @@ public sealed partial class GameHarness : IDisposable
             Game.HideNotKillHostagePanel();
         }
 
-        if (!RunUntil(() => AimOn, timeout: 5))
+        if (!TryRunUntil(() => AimOn, timeout: 5))
             return false;
         AimStart = Now;
         return true;
@@ -196,7 +209,7 @@ public sealed partial class GameHarness : IDisposable
     public bool Retry()
     {
         Game.Retry();
-        if (!RunUntil(() => AimOn && Outcome == Outcome.Open, timeout: 5))
+        if (!TryRunUntil(() => AimOn && Outcome == Outcome.Open, timeout: 5))
             return false;
         AimStart = Now;
         return true;

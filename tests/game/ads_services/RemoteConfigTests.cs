@@ -34,7 +34,7 @@ public sealed class RemoteConfigTests : IDisposable
             RemoteConfigManager.Instance.OnFetchCompleted = ok => seen.Add(
                 $"{ok} {(float)RemoteConfigManager.interstitialAd_Interval} {(string)RemoteConfigManager.admobInterIdChain}");
             RemoteConfigManager.Instance.Initialize();
-            game.RunUntil(() => seen.Count > 0);
+            game.RunUntil(() => seen.Count > 0, "the fetch has completed");
             Assert.Equal(["True 31.5 i1|i2"], seen);
         }
 

@@ -27,10 +27,10 @@ public sealed class TalonetTests : IDisposable
         _game.Hero.GetComponent<Collider>()!.Enabled = false;
         var blade = _game.Blade(0);
 
-        _game.Game.RunUntil(() => blade.BouncingCount == 10);
+        _game.Game.RunUntil(() => blade.BouncingCount == 10, "the blade has bounced ten times");
         Assert.True(blade.SceneObject.ActiveSelf);
         Assert.Equal(0u, _game.Manager.missingShootCount);
-        _game.Game.RunUntil(() => blade.Ended);
+        _game.Game.RunUntil(() => blade.Ended, "the blade has ended");
 
         Assert.Equal(11, blade.BouncingCount);
         Assert.False(blade.SceneObject.ActiveSelf);
@@ -64,7 +64,7 @@ public sealed class TalonetTests : IDisposable
         var enemy = _game.Enemies.Single();
 
         _game.ThrowAt(Hand + new Vector2(4, 0));
-        _game.Game.RunUntil(() => enemy.isDead);
+        _game.Game.RunUntil(() => enemy.isDead, "the enemy is dead");
         var drift = 0f;
         for (var frame = 0; frame < 12; frame++)
         {
@@ -173,7 +173,7 @@ public sealed class TalonetTests : IDisposable
         var tnt = _game.Game.Levels.currentDynamicObjects!.GetComponentInChildren<TNTBlock>()!;
         _game.ThrowAt(Hand + new Vector2(4, 0));
         var blade = _game.Blade(0);
-        _game.Game.RunUntil(() => blade.BouncingCount == 1);
+        _game.Game.RunUntil(() => blade.BouncingCount == 1, "the blade has bounced once");
         _game.Step();
 
         Assert.True(tnt.explode);
