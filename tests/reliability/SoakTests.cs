@@ -7,8 +7,8 @@ namespace Carom.Tests.Reliability;
 /// <summary>
 /// Two hours of random play on the shipped game in all, on eight seeds side by side, each a program of its own (the
 /// game's singletons are static, so one process plays one game at a time). Random play has met faults anywhere from
-/// six minutes to an hour in, so a short soak on one seed finds them by luck; this finds most of them on every run.
-/// Every seed must end clean: no line logged as an error, no level left undecided, no screen without a way on.
+/// six minutes to an hour in, so a few minutes on one seed find them only by luck. Every seed must end clean: no line
+/// logged as an error, no level left undecided, no screen without a way on.
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {

@@ -29,6 +29,7 @@ internal sealed class SoakVerb
     private double _stuckSince = double.NaN;
     private bool _rifleOpened;
     private int _lastShots;
+    private string? _scopeJammed;
 
     private SoakVerb(int seed, string levelsFolder)
     {
@@ -110,8 +111,13 @@ internal sealed class SoakVerb
 
         if (_game.ScopeUp && roll < 0.5)
         {
-            // A player who took the rifle drags its scope somewhere and lets go.
-            _game.Drag([_game.ScopeAt, Anywhere()], Between(0.05f, 0.8f));
+            // A player who took the rifle drags its scope somewhere and lets go, which fires it, unless something
+            // drawn above the level took the press.
+            var from = _game.ScopeAt;
+            var reachable = ScopeInView() && !GraphicRaycaster.IsOverInterface(RestingView.ToScreen(from));
+            _game.Drag([from, Anywhere()], Between(0.05f, 0.8f));
+            if (reachable && _game.ScopeUp && _game.Outcome == Outcome.Open)
+                _scopeJammed = $"the scope at {from:0.0} took a drag and a release and did not fire";
         }
         else if (roll < 0.45)
             _game.Tap(Anywhere(), Between(0, 0.4f));
@@ -173,6 +179,8 @@ internal sealed class SoakVerb
     {
         if (_game.ErrorCount > 0)
             return $"an error was logged: {string.Join("; ", _game.Errors)}";
+        if (_scopeJammed != null)
+            return _scopeJammed;
         if (GlobalVariable.GameData.Coins < 0)
             return $"the balance is {GlobalVariable.GameData.Coins}";
         _rifleOpened |= _game.RifleOffered;
