@@ -11,9 +11,25 @@ internal static class Game
     private const int MissingDesk = 2;
     private const int UnknownScene = 3;
     private const int Failed = 1;
+    private const int BadFolder = 4;
+    private const int AlreadyRunning = 5;
 
-    public static int Play(string dataFolder, string? sceneName)
+    public static int Play(string givenFolder, string? sceneName)
     {
+        if (DataFolder.Resolve(givenFolder, out var problem) is not { } dataFolder)
+        {
+            Console.Error.WriteLine(problem);
+            return BadFolder;
+        }
+
+        // Settled before the log opens: two copies on one folder would write over each other's saves and lines.
+        if (!SaveFile.HoldFolder(dataFolder))
+        {
+            Console.Error.WriteLine($"Carom is already running with the data in {dataFolder}; close it first, or " +
+                "give this one another folder with --data-dir.");
+            return AlreadyRunning;
+        }
+
         try
         {
             using var log = new LogFile(dataFolder);

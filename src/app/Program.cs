@@ -8,5 +8,5 @@ var dataDir = new Option<string>("--data-dir")
 };
 var scene = new Option<string?>("--scene") { Description = "The scene to start in, by name" };
 var command = new RootCommand("Carom, a physics puzzle game") { dataDir, scene };
-command.SetAction(parsed => Game.Play(Path.GetFullPath(parsed.GetValue(dataDir)!), parsed.GetValue(scene)));
+command.SetAction(parsed => Game.Play(parsed.GetValue(dataDir)!, parsed.GetValue(scene)));
 return command.Parse(args).Invoke();

@@ -47,6 +47,61 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("Carom starts", File.ReadAllText(Path.Combine(_data, "game.log")));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void A_data_folder_that_is_no_path_is_named_in_one_line(string folder)
+    {
+        var (code, _, errors) = Run(["--data-dir", folder], display: null);
+
+        Assert.NotEqual(0, code);
+        Assert.StartsWith("The data folder ", errors.Trim());
+        Assert.Single(errors.Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_sends_the_log_to_the_standard_error_and_the_game_goes_on()
+    {
+        Directory.CreateDirectory(_data);
+        var blocker = Path.Combine(_data, "blocker");
+        File.WriteAllText(blocker, "a file where the data folder should be");
+
+        var (code, _, errors) = Run(["--data-dir", Path.Combine(blocker, "data")], display: null);
+
+        // It goes as far as a game with a writable folder does here, to the missing display, and no further.
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.StartsWith(Path.Combine(blocker, "data", "game.log") + " cannot be written", lines[0]);
+        Assert.Contains(lines, line => line.EndsWith("Carom starts with the data in " + Path.Combine(blocker, "data")));
+        Assert.Contains("display", lines[^1], StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(Run(["--data-dir", Path.Combine(_data, "sound")], display: null).Code, code);
+        Assert.DoesNotContain(" at ", errors);
+    }
+
+    [DisplayFact]
+    public void A_second_copy_on_the_same_folder_says_the_game_is_running_and_stops_before_its_window()
+    {
+        var display = VirtualDisplay.Name!;
+        using var first = Start(["--data-dir", _data], display, Path.Combine(_data, "heard.raw"));
+        try
+        {
+            Output(Tool("xdotool"), "search --sync --onlyvisible --name ^Carom$", display);
+
+            var (code, output, errors) = Run(["--data-dir", _data], display);
+
+            Assert.NotEqual(0, code);
+            Assert.Equal("", output);
+            Assert.Equal($"Carom is already running with the data in {_data}", errors.Trim().Split(';')[0]);
+            Assert.False(first.HasExited, "the first copy plays on");
+            var log = File.ReadAllText(Path.Combine(_data, "game.log"));
+            Assert.Single(log.Split('\n'), line => line.Contains("Carom starts"));
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+    }
+
     [DisplayFact]
     public void Without_opengl_3_3_the_game_says_so_in_one_line_and_fails()
     {

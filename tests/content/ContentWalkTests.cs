@@ -65,7 +65,7 @@ public sealed class ContentWalkTests : IDisposable
 
         foreach (var hero in Enum.GetValues<Hero>())
         {
-            for (var skin = 0u; skin < SkinArt.SkinsPerHero; skin++)
+            for (var skin = 0u; skin < CharacterSkins.SkinsPerHero; skin++)
             {
                 if (!data.heroData.Any(row => row.hero == hero && row.id == skin && row.material != null))
                     _missing.Add($"a material for {hero} skin {skin}");
@@ -93,7 +93,7 @@ public sealed class ContentWalkTests : IDisposable
                 Hero.Tarvel => backgrounds.tarvelBG,
                 _ => backgrounds.zorviaBG,
             };
-            for (var skin = 0; skin < SkinArt.SkinsPerHero; skin++)
+            for (var skin = 0; skin < CharacterSkins.SkinsPerHero; skin++)
             {
                 if (skin >= logos.Length || !Paints(logos[skin]))
                     _missing.Add($"a logo for {hero} skin {skin}");

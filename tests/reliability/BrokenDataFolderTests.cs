@@ -16,6 +16,7 @@ public sealed class BrokenDataFolderTests : IDisposable
     private const string Cut = "cut";
     private const string Empty = "empty";
     private const string Rubbish = "rubbish";
+    private const string OneField = "one field";
     // The remote values in force, each told as a warning: they change with the cache that the preferences keep.
     private const string ConfigValue = "RemoteConfig - ";
     private const string ReadsBack = "{\"a\": 1}\n{\"b\": 2}\n";
@@ -50,8 +51,15 @@ public sealed class BrokenDataFolderTests : IDisposable
         { "save.json", Empty, SetAsideFromTheBackup, PlayedCoins },
         { "save.json", Rubbish, SetAsideFromTheBackup, PlayedCoins },
         { "save.json.bak", Rubbish, [], PlayedCoins },
-        { "save.json save.json.bak", Cut, ["Error: Save file: DATA/save.json cannot be read … a fresh record is used"],
+        { "save.json save.json.bak", Cut, [
+            "Error: Save file: DATA/save.json and DATA/save.json.bak cannot be read … DATA/save.unreadable.json, " +
+            "DATA/save.json.bak is kept as DATA/save.json.unreadable.bak; a fresh record is used"],
             Constants.DefaultCoins },
+        { "save.json", OneField, SetAsideFromTheBackup, PlayedCoins },
+        { "save.json save.json.bak", OneField, [
+            "Warning: Save file: DATA/save.json: gameData.MusicEnable is \"loud\", not true or false: it stays true",
+            "Error: Save file: DATA/save.json and DATA/save.json.bak cannot be read whole … what did read of " +
+            "DATA/save.json is used"], PlayedCoins },
         { "preferences.json", Cut, PreferencesAfresh, PlayedCoins },
         { "preferences.json", Empty, PreferencesAfresh, PlayedCoins },
         { "preferences.json", Rubbish, PreferencesAfresh, PlayedCoins },
@@ -214,6 +222,7 @@ public sealed class BrokenDataFolderTests : IDisposable
         File.WriteAllText(path, how switch
         {
             Cut => text[..(text.Length / 2)],
+            OneField => text.Replace("\"MusicEnable\": true", "\"MusicEnable\": \"loud\""),
             Empty => "",
             _ => "\u0001\u00ffnot a file of ours ]]}{",
         });

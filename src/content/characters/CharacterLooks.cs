@@ -3,7 +3,7 @@ using static Carom.Content.CharacterPalette;
 namespace Carom.Content;
 
 /// <summary>
-/// Every character of the game: the four heroes and their skins, the enemy kinds and the hostage kinds. Kinds differ
+/// Every character of the game: the four heroes as they first come, the enemy kinds and the hostage kinds. Kinds differ
 /// in what they wear on their heads, their hair, their build and their clothes, not only in colour, so that they can
 /// be told apart at playing size.
 /// </summary>
@@ -73,14 +73,6 @@ public static class CharacterLooks
         ShoeColor = Purple,
         GloveColor = Lilac,
     };
-
-    // A hero's further skins keep its shape and change its colours.
-    private static readonly (Color Main, Color Trim)[] SkinColours =
-    [
-        (Purple, Yellow),
-        (Red, Ink),
-        (Navy, Sky),
-    ];
 
     private static readonly CharacterLook[] Enemies =
     [
@@ -152,30 +144,15 @@ public static class CharacterLooks
             skin: SkinBrown, extras: Extras.Beard | Extras.Bowtie) with { AccentColor = Brown },
     ];
 
-    /// <summary>A hero's look by name; skin 0 is its own colours, and further skins recolour it.</summary>
-    public static CharacterLook Hero(string name, int skin = 0)
+    /// <summary>A hero's own look by name; its further skins are made from it in <see cref="CharacterSkins"/>.</summary>
+    public static CharacterLook Hero(string name) => name switch
     {
-        var look = name switch
-        {
-            "Umbrane" => Umbrane,
-            "Kestron" => Kestron,
-            "Tarvel" => Tarvel,
-            "Zorvia" => Zorvia,
-            _ => throw new ArgumentException($"There is no hero called {name}.", nameof(name)),
-        };
-        if (skin <= 0)
-            return look;
-        var (main, trim) = SkinColours[(skin - 1) % SkinColours.Length];
-        return look with
-        {
-            Name = $"{name} {skin}",
-            TopColor = main,
-            HatColor = look.Headgear == Headgear.Helmet ? trim : look.HatColor,
-            AccentColor = look.Headgear == Headgear.Circlet ? look.AccentColor : trim,
-            GloveColor = look.GloveColor == null ? null : trim,
-            ShoeColor = trim,
-        };
-    }
+        "Umbrane" => Umbrane,
+        "Kestron" => Kestron,
+        "Tarvel" => Tarvel,
+        "Zorvia" => Zorvia,
+        _ => throw new ArgumentException($"There is no hero called {name}.", nameof(name)),
+    };
 
     public static CharacterLook Enemy(int kind) => Enemies[kind];
 

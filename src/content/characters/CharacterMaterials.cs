@@ -16,7 +16,7 @@ public static class CharacterMaterials
         LazyOutfit = new(() => CharacterModel.Build(look)),
     });
 
-    public static Material Hero(string name, int skin = 0) => For(CharacterLooks.Hero(name, skin));
+    public static Material Hero(string name) => For(CharacterLooks.Hero(name));
 
     public static Material Enemy(int kind) => For(CharacterLooks.Enemy(kind));
 

@@ -153,7 +153,7 @@ public static class HomeScreen
     public static BgManager BuildBackgrounds()
     {
         var holder = new SceneObject("Backgrounds");
-        SceneObject?[] Of(Hero hero) => [.. Enumerable.Range(0, SkinArt.SkinsPerHero).Select(skin =>
+        SceneObject?[] Of(Hero hero) => [.. Enumerable.Range(0, CharacterSkins.SkinsPerHero).Select(skin =>
         {
             var background = new SceneObject($"{SkinArt.NameOf(hero)}-{skin}", holder.Transform);
             background.Transform.Position = new(0, 0, 5);
@@ -318,9 +318,9 @@ public static class HomeScreen
         view.AddComponent<UiMask>().showMaskGraphic = false;
         // Padding on both sides lets the first and the last cell come to the middle.
         var padding = (CarouselWidth - CellStride) / 2;
-        var width = SkinArt.SkinsPerHero * CellStride + 2 * padding;
+        var width = CharacterSkins.SkinsPerHero * CellStride + 2 * padding;
         var content = UiKit.Node("Cells", view.Transform, new Spot(new(0, 0.5f), Vector2.Zero, new(width, 280)));
-        for (var skin = 0; skin < SkinArt.SkinsPerHero; skin++)
+        for (var skin = 0; skin < CharacterSkins.SkinsPerHero; skin++)
             SkinCell(content.Transform, hero, skin, padding + CellStride * (skin + 0.5f));
 
         var bar = UiKit.Node("Bar", holder.Transform, Spot.Bottom(0, -6, 10, 4));

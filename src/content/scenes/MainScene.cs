@@ -53,7 +53,7 @@ public static class MainScene
         WeaponTemplates.Equip(aim);
         RocketTemplates.Equip(aim);
         SilkTemplates.Equip(aim);
-        new SceneObject("LevelManager").AddComponent<LevelManager>();
+        new SceneObject("LevelManager").With<LevelManager>(levels => levels.hostageHelpMeSprite = HostageSign.HelpMe);
         var rifle = WeaponTemplates.Scope();
         rifle.SceneObject.SetActive(false);
 

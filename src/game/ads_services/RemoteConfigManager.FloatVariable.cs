@@ -24,7 +24,8 @@ public sealed partial class RemoteConfigManager
 
         internal override void Read(ConfigValue value)
         {
-            if (value.TryGetDouble(out var fetched))
+            // A number beyond a float's range would be infinite, which no pacing means and the cache cannot hold.
+            if (value.TryGetDouble(out var fetched) && float.IsFinite((float)fetched))
                 Value = (float)fetched;
             else
             {

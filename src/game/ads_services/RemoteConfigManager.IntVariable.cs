@@ -22,11 +22,11 @@ public sealed partial class RemoteConfigManager
 
         internal override void Save(Preferences preferences) => preferences.SetInt(Key, Value);
 
-        // A value beyond 32 bits keeps its low 32 bits, as the service's 64-bit reading narrowed always has.
+        // A value beyond 32 bits is as wrong as a word: cut to its low bits it would be some other number altogether.
         internal override void Read(ConfigValue value)
         {
-            if (value.TryGetLong(out var fetched))
-                Value = unchecked((int)fetched);
+            if (value.TryGetLong(out var fetched) && fetched is >= int.MinValue and <= int.MaxValue)
+                Value = (int)fetched;
             else
             {
                 Value = Default;

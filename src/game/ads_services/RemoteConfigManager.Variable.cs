@@ -27,7 +27,9 @@ public sealed partial class RemoteConfigManager
 
         internal abstract void Save(Preferences preferences);
 
-        /// <summary>Takes the fetched value, or the built-in default when the value is of another kind.</summary>
+        /// <summary>
+        /// Takes the fetched value, or the built-in default when the value is of another kind or beyond its range.
+        /// </summary>
         internal abstract void Read(ConfigValue value);
 
         private protected void Mistyped(ConfigValue value) =>

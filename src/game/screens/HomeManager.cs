@@ -168,8 +168,11 @@ public sealed partial class HomeManager : Component
     /// <summary>Hides the boot overlay once the first carousel has settled; set by whoever shows that overlay.</summary>
     public static Action? Overlay { get; set; }
 
+    // Only the shown hero's carousel is on at any time, and the screen is built with all of them off, so the cells
+    // are gathered whatever their state: a search of the active ones alone found none, and every bought skin kept
+    // its padlock.
     private static List<SkinItem> Cells(SceneObject? carousel) =>
-        carousel == null ? [] : [.. carousel.GetComponentsInChildren<SkinItem>()];
+        carousel == null ? [] : [.. carousel.GetComponentsInChildren<SkinItem>(includeInactive: true)];
 
     private SwipeMenu? MenuOf(Hero hero) => hero switch
     {

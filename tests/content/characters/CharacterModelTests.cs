@@ -59,16 +59,11 @@ public sealed class CharacterModelTests
     }
 
     [Fact]
-    public void A_skin_keeps_the_hero_shape_and_changes_its_colours()
+    public void A_hero_has_its_skins_and_no_more()
     {
-        var first = CharacterLooks.Hero("Kestron");
-        var second = CharacterLooks.Hero("Kestron", 2);
-
-        static object Shape(CharacterLook look) => (look.Headgear, look.Hair, look.Top, look.Extras);
-        Assert.Equal(Shape(first), Shape(second));
-        Assert.NotEqual(first.TopColor, second.TopColor);
-        Assert.NotEqual(first.Name, second.Name);
         Assert.Throws<ArgumentException>(() => CharacterLooks.Hero("Nobody"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => CharacterSkins.HeroLook(Hero.Kestron, CharacterSkins.SkinsPerHero));
+        Assert.Throws<ArgumentOutOfRangeException>(() => CharacterSkins.HeroLook(Hero.Kestron, -1));
     }
 
     [Fact]

@@ -1,4 +1,9 @@
+using Carom.Blocks;
 using Carom.Characters;
+using Carom.Content;
+using Carom.Levels;
+using Carom.Manager;
+using Carom.Tools.Harness;
 
 namespace Carom.Tests.Content.Levels;
 
@@ -27,5 +32,41 @@ public sealed class SilkSurfacesTests
         int Decals(string block) => blocks.Where(part => part.SceneObject.Name == block)
             .Sum(part => part.Children.Count(child =>
                 child.SceneObject.Name.StartsWith("SilkDecal", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Silk_leaves_its_mark_on_the_gate_of_a_shipped_level()
+    {
+        using var game = new GameHarness();
+        Assert.True(game.SelectLevel(Hero.Tarvel, 14));
+        var hero = Assert.IsType<Tarvel>(game.Levels.currentHero);
+        var gate = game.Levels.Attempt!.GetComponentInChildren<Gate>()!;
+
+        // High on the gate's left face, over the guard's head.
+        game.Tap(new Vector2(1.3f, -1), seconds: 0.3f);
+        game.Step();
+        Assert.True(game.RunUntil(() => !hero.isAction, timeout: 5));
+
+        Assert.Equal(TarvelPlaceType.Wall, hero.placeType);
+        Assert.Contains(gate.Transform.Children, child =>
+            child.SceneObject.Name.StartsWith("SilkDecal", StringComparison.Ordinal));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Every_surface_of_the_shipped_silk_levels_that_the_silk_can_strike_takes_its_mark()
+    {
+        using var runtime = new Runtime(Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString()));
+        var library = new LevelLibrary(LevelFolders.Default(), MainScene.Builders);
+        var unmarked = new List<string>();
+        foreach (var number in LevelFolders.Numbers(library.Folder, Hero.Tarvel))
+        {
+            var level = library.Find(LevelTemplates.PathOf(Hero.Tarvel, number))!.Prototype;
+            unmarked.AddRange(level.GetComponentsInChildren<Collider>(includeInactive: true)
+                .Where(collider => collider.SceneObject.Tag == "Ground" && collider.GetComponent<Wall>() == null)
+                .Select(collider => $"level {number}: {collider.SceneObject.Name}"));
+        }
+
+        Assert.Empty(unmarked);
     }
 }

@@ -71,7 +71,8 @@ public sealed class RemoteConfigTests : IDisposable
     {
         var config = """
             {"bannerType": "one", "useNativeAdViewEngage": "yes", "collapsibleBannerAd_Interval": true,
-             "unlockKestronLevel": 4294967301, "reloadAdaptiveOnCloseAd": 1, "showRateLevelData": 12}
+             "unlockKestronLevel": 4294967301, "reloadAdaptiveOnCloseAd": 1, "showRateLevelData": 12,
+             "interstitialAdRewarded_Interval": 1e39, "admobChainReloadDelayed": "NaN", "minLevelShowAd": -2147483649}
             """;
         using var game = Game(config: config);
         Fetch(game);
@@ -79,10 +80,52 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(0, (int)RemoteConfigManager.bannerType);
         Assert.False(RemoteConfigManager.useNativeAdViewEngage);
         Assert.Equal(15f, (float)RemoteConfigManager.collapsibleBannerAd_Interval);
-        Assert.Equal(5, (int)RemoteConfigManager.unlockKestronLevel);
+        Assert.Equal(15, (int)RemoteConfigManager.unlockKestronLevel);
+        Assert.Equal(20f, (float)RemoteConfigManager.interstitialAdRewarded_Interval);
+        Assert.Equal(1f, (float)RemoteConfigManager.admobChainReloadDelayed);
+        Assert.Equal(3, (int)RemoteConfigManager.minLevelShowAd);
         Assert.True(RemoteConfigManager.reloadAdaptiveOnCloseAd);
         Assert.Equal("12", (string)RemoteConfigManager.showRateLevelData);
-        Assert.Equal(3, Log.Lines().Count(line => line.Text.Contains("is not of its kind")));
+        Assert.Equal(7, Log.Lines().Count(line => line.Text.Contains("is not of its kind")));
+        Assert.True(RemoteConfigManager.Instance.isDataFetched);
+    }
+
+    [Fact]
+    public void A_number_beyond_its_kind_costs_its_own_value_and_nothing_of_the_fetch()
+    {
+        var config = System.Text.Json.Nodes.JsonNode.Parse(ShippedRemoteConfig.Read()!)!.AsObject();
+        config["interstitialAdRewarded_Interval"] = 1e39;
+        config["unlockKestronLevel"] = 4;
+        using var game = new AdsGame(start: false, shippedConfig: () => config.ToJsonString(), folder: _folder);
+
+        ServiceStart.Begin(removedAds: false, _ => { });
+        game.RunUntil(() => game.Ads.IsInterAdsAvailable() && game.Ads.IsRewardAdsAvailable());
+
+        Assert.True(RemoteConfigManager.Instance.isDataFetched);
+        Assert.Equal(20, game.Ads.interAfterRewardedCooldown);
+        Assert.Equal("house-interstitial-2", game.Script.Interstitial.Requested[0]);
+        var cached = new Preferences(Path.Combine(_folder, Preferences.FileName));
+        Assert.Equal((20f, 4), (cached.GetFloat("interstitialAdRewarded_Interval"), cached.GetInt("unlockKestronLevel")));
+        var warned = Assert.Single(Log.Lines(), line => line.Text.Contains("is not of its kind"));
+        Assert.StartsWith("RemoteConfig - interstitialAdRewarded_Interval:", warned.Text);
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void Cached_values_beyond_their_kind_take_their_defaults_and_name_the_file()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, Preferences.FileName),
+            """{"minLevelShowAd": 4294967301, "interstitialAd_Interval": 1e39, "unlockTarvelLevel": 12}""");
+        using var game = Game(offline: true);
+        Fetch(game);
+
+        Assert.Equal(3, (int)RemoteConfigManager.minLevelShowAd);
+        Assert.Equal(25f, (float)RemoteConfigManager.interstitialAd_Interval);
+        Assert.Equal(12, (int)RemoteConfigManager.unlockTarvelLevel);
+        var warnings = Log.Lines().Where(line => line.Text.StartsWith("Preferences: ")).Select(line => line.Text);
+        Assert.Equal(["interstitialAd_Interval", "minLevelShowAd"], warnings.Select(text => text.Split(' ')[2]));
+        Assert.All(warnings, text => Assert.Contains(Preferences.FileName, text));
     }
 
     [Fact]

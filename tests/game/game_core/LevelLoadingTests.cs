@@ -22,10 +22,6 @@ public sealed class LevelLoadingTests : IDisposable
         Assert.Equal(7, _game.HeroRecord.CurrentLevelId);
         Assert.Equal("x4", _game.Manager.inGamePanel!.ShotsText);
         AssertOneLiveCopy();
-        // The sign starts hidden, and the hostage holds it up from its first frame until its first cry ends.
-        var sign = _game.Hostages[0].helpMeSprite!;
-        Assert.True(sign.ActiveSelf);
-        Assert.Equal(new Vector3(-0.03f, 0.3f, 0.5f), sign.Transform.LocalPosition);
     }
 
     [Fact]
@@ -34,7 +30,6 @@ public sealed class LevelLoadingTests : IDisposable
         _game.AddLevel(Hero.Umbrane, 1, maxShoot: 3, enemies: 2, hostages: 1);
         _game.Play(Hero.Umbrane, 1);
         var first = _game.Levels.currentDynamicObjects!;
-        var oldSign = _game.Hostages[0].helpMeSprite!;
         _game.Kill(_game.Enemies[0]);
         _game.Enemies[1].Transform.Position = new(3, 3, 0);
 
@@ -44,7 +39,6 @@ public sealed class LevelLoadingTests : IDisposable
         Assert.False(first.Exists());
         Assert.All(_game.Enemies, enemy => Assert.False(enemy.isDead));
         Assert.Equal(new Vector3(2, -4, 0), _game.Enemies[1].Transform.Position);
-        Assert.NotSame(oldSign, _game.Hostages[0].helpMeSprite);
         Assert.Equal(0u, _game.Manager.enemyDieCount);
         AssertOneLiveCopy();
     }

@@ -50,9 +50,7 @@ public sealed class TestGame : IDisposable
         Characters.SetPanels(MakePanel<Panel>("Kestron unlocked"), MakePanel<Panel>("Tarvel unlocked"),
             MakePanel<Panel>("Zorvia unlocked"));
         Aim = new SceneObject("Aim").AddComponent<AimController>();
-        Levels = new SceneObject("Levels").With<LevelManager>(manager =>
-            manager.hostageHelpMeSprite = new Template("HelpMe", () => new SceneObject("HelpMe")))
-            .GetComponent<LevelManager>()!;
+        Levels = new SceneObject("Levels").AddComponent<LevelManager>();
         var rifle = new SceneObject("SniperRifle").AddComponent<SniperRifle>();
         rifle.SceneObject.SetActive(false);
         Manager = game.AddComponent<GameManager>();

@@ -4,8 +4,10 @@ using static Carom.Content.CharacterPalette;
 namespace Carom.Content;
 
 /// <summary>
-/// The character data of the game: a skin for every enemy kind and hostage kind, six skins for each hero, and the
-/// clips that enemies and heroes draw their alternatives from.
+/// The character data of the game: a skin for every enemy kind and hostage kind, five skins for each hero, and the
+/// clips that enemies and heroes draw their alternatives from. A hero's skin has one look, and everything that shows
+/// that skin is drawn from it: the model in levels and on the home screen, the carousel's cell and the transition's
+/// logo, so that a player gets what the picture showed.
 /// </summary>
 public static class CharacterSkins
 {
@@ -21,8 +23,6 @@ public static class CharacterSkins
                 Headgear = Headgear.Headband, Hair = HairStyle.Spiky, HairColor = HairBlack },
             look => look with { TopColor = White, AccentColor = Sky, GloveColor = Sky, ShoeColor = Sky,
                 Extras = Extras.Plume | Extras.Belt },
-            look => look with { TopColor = Magenta, AccentColor = Ink, GloveColor = Ink, ShoeColor = Ink,
-                Headgear = Headgear.Bandana, Hair = HairStyle.Mohawk, HairColor = HairGinger },
         ],
         [Hero.Kestron] =
         [
@@ -32,8 +32,6 @@ public static class CharacterSkins
                 Hair = HairStyle.Short, HairColor = HairBlack, Extras = Extras.Backpack | Extras.Sunglasses },
             look => look with { TopColor = Yellow, HatColor = Yellow, BottomColor = Steel, GloveColor = Ink,
                 Extras = Extras.Backpack | Extras.Boots | Extras.Mustache },
-            look => look with { TopColor = Teal, HatColor = Orange, BottomColor = Leather, Headgear = Headgear.CowboyHat,
-                Extras = Extras.Backpack | Extras.Boots | Extras.Beard },
         ],
         [Hero.Tarvel] =
         [
@@ -44,8 +42,6 @@ public static class CharacterSkins
                 Hair = HairStyle.Pigtails, HairColor = HairGinger },
             look => look with { TopColor = Purple, HatColor = Lilac, AccentColor = Lilac, GloveColor = Lilac,
                 Hair = HairStyle.Bob, HairColor = HairBlond },
-            look => look with { TopColor = Orange, HatColor = White, AccentColor = Ink, GloveColor = Ink,
-                ShoeColor = Ink, Hair = HairStyle.Afro, HairColor = HairBlack },
         ],
         [Hero.Zorvia] =
         [
@@ -56,21 +52,20 @@ public static class CharacterSkins
                 Hair = HairStyle.Ponytail, HairColor = HairBlack },
             look => look with { TopColor = Green, AccentColor = Glow, GloveColor = Olive, ShoeColor = Olive,
                 Top = TopStyle.Dress, Hair = HairStyle.Bob },
-            look => look with { TopColor = Ink, AccentColor = Magenta, GloveColor = Magenta, ShoeColor = Magenta,
-                Headgear = Headgear.TopHat, HatColor = Ink },
         ],
     };
 
-    /// <summary>How many skins each hero has, its own first.</summary>
-    public static int SkinsPerHero => 1 + Variants[Hero.Umbrane].Length;
+    /// <summary>How many skins each hero has, its own first: as many as its carousel has cells.</summary>
+    public const int SkinsPerHero = 5;
 
     /// <summary>The look of a hero's skin: 0 is the hero's own.</summary>
     public static CharacterLook HeroLook(Hero hero, int skin)
     {
+        // A skin past the last has no look of its own; handing out another's would sell one picture twice.
+        if (skin < 0 || skin >= SkinsPerHero)
+            throw new ArgumentOutOfRangeException(nameof(skin), skin, $"{hero} has skins 0 to {SkinsPerHero - 1}.");
         var own = CharacterLooks.Hero(hero.ToString());
-        if (skin <= 0)
-            return own;
-        return Variants[hero][(skin - 1) % Variants[hero].Length](own) with { Name = $"{hero} skin {skin}" };
+        return skin == 0 ? own : Variants[hero][skin - 1](own) with { Name = $"{hero} skin {skin}" };
     }
 
     public static Material HeroSkin(Hero hero, int skin) => CharacterMaterials.For(HeroLook(hero, skin));

@@ -72,6 +72,26 @@ public static class EffectTemplates
             decal.sortingOrder = 2;
         }));
 
+    /// <summary>
+    /// Stars circling over the head of a character knocked down and still alive, so that a player can tell it from
+    /// the dead around it. Drawn in world units.
+    /// </summary>
+    public static readonly Template Dazed = new("Dazed", () =>
+    {
+        var dazed = new SceneObject("Dazed");
+        for (var index = 0; index < Orbit.Stars; index++)
+        {
+            new SceneObject($"Star{index}", dazed.Transform).With<SpriteRenderer>(star =>
+            {
+                star.sprite = EffectArt("star");
+                star.size = new Vector2(Orbit.StarSize);
+                star.sortingOrder = EffectsOrder;
+            });
+        }
+
+        return dazed.With<Orbit>();
+    });
+
     /// <summary>Gives the effect manager its templates.</summary>
     public static void Install(VfxManager effects)
     {
@@ -81,6 +101,7 @@ public static class EffectTemplates
         effects.targetZorviaEffect = TargetMark;
         effects.explosionZorviaEffect = SkillBurst;
         effects.silkEffect = SilkDecal;
+        effects.dazedEffect = Dazed;
     }
 
     private static Sprite EffectArt(string name) => Sprite.Load($"effects/{name}");
@@ -111,6 +132,35 @@ public static class EffectTemplates
             puffs.stopAction = StopAction.Destroy;
             puffs.sortingOrder = EffectsOrder;
         });
+
+    /// <summary>
+    /// Carries the stars round a flat ring seen from a little above; those at the back are smaller, so the ring reads
+    /// as circling the head.
+    /// </summary>
+    private sealed class Orbit : Component
+    {
+        public const int Stars = 3;
+        public const float StarSize = 0.28f;
+        private const float RadiusX = 0.36f;
+        private const float RadiusY = 0.1f;
+        private const float TurnsPerSecond = 0.8f;
+        private const float BackScale = 0.7f;
+
+        private float _angle;
+
+        protected override void Update()
+        {
+            _angle += TurnsPerSecond * MathF.Tau * Time.DeltaTime;
+            for (var index = 0; index < Transform.ChildCount; index++)
+            {
+                var star = Transform.GetChild(index);
+                var angle = _angle + (index * MathF.Tau / Stars);
+                var (sin, cos) = MathF.SinCos(angle);
+                star.LocalPosition = new Vector3(cos * RadiusX, sin * RadiusY, 0);
+                star.LocalScale = new Vector3(float.Lerp(BackScale, 1, (1 - sin) / 2));
+            }
+        }
+    }
 
     /// <summary>Turns the grab mark slowly, so that it reads as alive.</summary>
     private sealed class Spin : Component

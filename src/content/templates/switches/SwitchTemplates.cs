@@ -46,10 +46,13 @@ public static class SwitchTemplates
         });
     }
 
-    /// <summary>A gate of the given face, standing with its middle at its place; it collapses to its foot.</summary>
+    /// <summary>
+    /// A gate of the given face, standing with its middle at its place; it collapses to its foot. It is ground to
+    /// the silk hero, who can cling to it, so it takes the mark of her silk like any wall.
+    /// </summary>
     public static SceneObject Gate(Vector2 size)
     {
-        var gate = BlockTemplates.Solid("Gate", "Ground", size);
+        var gate = BlockTemplates.Solid("Gate", "Ground", size).With<Wall>();
         var art = new SceneObject("Art", gate.Transform).With<SpriteRenderer>(picture =>
         {
             picture.sprite = GateArt;

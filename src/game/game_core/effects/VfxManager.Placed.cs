@@ -6,6 +6,7 @@ public sealed partial class VfxManager
     public Template? targetZorviaEffect;
     public Template? explosionZorviaEffect;
     public Template? silkEffect;
+    public Template? dazedEffect;
 
     /// <summary>The glow in the telekinesis hero's hand while it holds something.</summary>
     public SceneObject? AddHandZorviaEffect(Transform t, Vector3 pos, Vector3 scale) =>
@@ -40,6 +41,13 @@ public sealed partial class VfxManager
             made.Transform.LocalScale = scale;
             made.Transform.Rotation = Utils.Turns.UpAlong(dir);
         });
+
+    /// <summary>
+    /// The stars over a character knocked down but alive, in world units whatever the scale of <paramref name="t"/>;
+    /// the character keeps them over its head.
+    /// </summary>
+    public SceneObject? AddDazedEffect(Transform t) =>
+        Place(dazedEffect, t, made => made.Transform.LocalScale = Vector3.One / t.LossyScale);
 
     private static SceneObject? Place(Template? template, Transform parent, Action<SceneObject> place)
     {

@@ -73,9 +73,11 @@ public static partial class Util
         Store.Save(GameDataKey, GlobalVariable.GameData);
     }
 
+    /// <summary>Adds to the balance, which stops at the ends of its range rather than wrapping round.</summary>
     public static void UpdateCoinsValue(int value)
     {
-        GlobalVariable.GameData.Coins += value;
+        var coins = (long)GlobalVariable.GameData.Coins + value;
+        GlobalVariable.GameData.Coins = (int)Math.Clamp(coins, int.MinValue, int.MaxValue);
         GlobalEvent.OnCoinsChangeInvoke();
     }
 

@@ -108,6 +108,22 @@ public sealed partial class AimController
         FlipHero(hero);
     }
 
+    /// <summary>
+    /// Whatever the telekinesis hero holds as the level is decided drops where it is: carried, it floats, and nothing
+    /// would carry it now. This is no release: nothing is flung and no shot is counted, and a held character that
+    /// still lives bursts only as it starts to fall, by its own rule.
+    /// </summary>
+    private void LetGoOfHeld()
+    {
+        if (_holdingObject.Exists() && _holdingObject!.GetComponent<Body>() is { } body)
+            SetFloating(body, false);
+        _holdingObject = null;
+        _holdingCharacter = null;
+        if (_holdingVfxObject.Exists())
+            SceneObject.Destroy(_holdingVfxObject!);
+        _holdingVfxObject = null;
+    }
+
     private static void SetFloating(Body body, bool floating)
     {
         body.useGravity = !floating;

@@ -75,6 +75,7 @@ public sealed partial class AimController : Component
         aimArrow?.SetActive(false);
         aimArrowTarvel?.SetActive(false);
         _isHolding = false;
+        LetGoOfHeld();
     }
 
     /// <summary>A press counts as an aim only when it lands on the level, not on the interface.</summary>

@@ -37,6 +37,7 @@ public abstract partial class Character
     {
         if (isPinched && !isDead && OwnDrift() > HeldDriftSpeed)
             SetAffectedWhenExplosionAfterPinched();
+        KeepDazedMark();
     }
 
     /// <summary>

@@ -155,6 +155,7 @@ public abstract partial class Character : Component, IContactHandler
         foreach (var part in _bodyParts)
             part.character = this;
         GetRagDollBits();
+        FindHead();
         RagDollModeOff();
         SetAnimation(CharacterAnimation.IsIdle);
         _prevStayCollisionPos = null;

@@ -15,6 +15,8 @@ public sealed class SaveFile : IDisposable
 {
     public const string FileName = "save.json";
 
+    private const string LockSuffix = ".lock";
+
     // Enums are kept by name, so that a reordered enum cannot change a saved record; numbers still read.
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -29,6 +31,7 @@ public sealed class SaveFile : IDisposable
 
     private readonly string _backupPath;
     private JsonObject? _root;
+    private string? _rootPath;
     private bool? _readOnly;
     private bool _tookLock;
     private bool _failing;
@@ -42,7 +45,7 @@ public sealed class SaveFile : IDisposable
     public string Path { get; }
 
     /// <summary>The lock that one writing copy of the game holds while it runs.</summary>
-    public string LockPath => Path + ".lock";
+    public string LockPath => Path + LockSuffix;
 
     /// <summary>
     /// True when another copy of the game holds this save file: the record is read, but nothing is written or moved.
@@ -63,23 +66,46 @@ public sealed class SaveFile : IDisposable
     public bool Exists(string key) => Root.ContainsKey(key);
 
     /// <summary>
-    /// The record under the key, or null when there is none. A file whose record does not read as the type is as good
-    /// as unreadable: it is set aside, and the backup's record is used when that one reads.
+    /// The record under the key, or null when there is none. A file whose record does not read whole as the type is
+    /// set aside, and the backup's record is used when that one reads whole. When neither does, what did read is kept
+    /// field by field, each field that did not read named in the log, and every file that did not read is set aside,
+    /// so that no save writes over it.
     /// </summary>
     public T? Load<T>(string key)
     {
-        if (TryRead<T>(Root, key, out var record))
+        var root = Root;
+        if (TryRead<T>(root, key, out var record))
             return record;
-        Log.Error($"Save file: the record {key} in {Path} does not read as {typeof(T).Name}");
-        var backup = ReadBackup();
-        if (backup != null && TryRead(backup, key, out record) && record != null)
+        var tried = new List<(string Path, JsonObject Root)> { (_rootPath!, root) };
+        if (_rootPath == Path && ReadBackup() is { } backup)
         {
-            SetAside("the last good copy");
-            _root = backup;
-            return record;
+            if (TryRead(backup, key, out record) && record != null)
+            {
+                SetAside(Path, "the last good copy");
+                _root = backup;
+                _rootPath = _backupPath;
+                return record;
+            }
+
+            tried.Add((_backupPath, backup));
         }
 
-        SetAside("a fresh record");
+        foreach (var (path, candidate) in tried)
+        {
+            var reader = new FieldReader(Options);
+            var partial = reader.Read<T>(candidate[key], key);
+            if (partial == null)
+                continue;
+            foreach (var miss in reader.Misses)
+                Log.Warning($"Save file: {path}: {miss}");
+            SetAsideAll(tried.Select(file => file.Path), $"what did read of {path}");
+            _root = candidate;
+            _rootPath = path;
+            return partial;
+        }
+
+        Log.Error($"Save file: the record {key} in {_rootPath} does not read as {typeof(T).Name}");
+        SetAsideAll(tried.Select(file => file.Path), "a fresh record");
         _root = [];
         return default;
     }
@@ -90,15 +116,18 @@ public sealed class SaveFile : IDisposable
     /// </summary>
     public void Rehearse<T>(T value) => _ = JsonSerializer.SerializeToNode(value, Options)?.ToJsonString(Options);
 
-    /// <summary>Stores the record under the key and writes the file. False, with a log line, when the write fails.</summary>
+    /// <summary>
+    /// Stores the record under the key and writes the file. False, with a log line, when the write fails, whatever
+    /// the reason: the game plays on with the record it holds.
+    /// </summary>
     public bool Save<T>(string key, T value)
     {
-        var root = Root;
-        root[key] = JsonSerializer.SerializeToNode(value, Options);
-        if (ReadOnly)
-            return false;
         try
         {
+            var root = Root;
+            root[key] = JsonSerializer.SerializeToNode(value, Options);
+            if (ReadOnly)
+                return false;
             // The backup follows the main file, so that whichever of the two survives holds a whole record.
             var text = root.ToJsonString(Options);
             AtomicFile.Write(Path, text);
@@ -106,7 +135,7 @@ public sealed class SaveFile : IDisposable
             _failing = false;
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
             // Said once: a folder that cannot be written fails every save alike, and the game plays on regardless.
             if (!_failing)
@@ -118,34 +147,50 @@ public sealed class SaveFile : IDisposable
 
     private JsonObject Root => _root ??= Read();
 
+    /// <summary>
+    /// Takes the lock of the save file in the folder for the whole of this process, before the game starts, so that a
+    /// copy of the game started on a folder that another copy plays on can stop before it shows anything. False when
+    /// another copy holds it; true too when the folder can hold no lock, for then the game plays without saving.
+    /// </summary>
+    public static bool HoldFolder(string folder) =>
+        Lock(System.IO.Path.GetFullPath(System.IO.Path.Combine(folder, FileName + LockSuffix))) != Locking.Elsewhere;
+
     /// <summary>Takes the lock, or finds that this process already holds it. False when another copy holds it.</summary>
     private bool TakeLock()
     {
         var path = System.IO.Path.GetFullPath(LockPath);
-        lock (HeldLocks)
+        switch (Lock(path))
         {
-            if (HeldLocks.ContainsKey(path))
-                return true;
-            try
-            {
-                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-                HeldLocks[path] = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            case Locking.Taken:
                 // The lock goes with the game that took it; the file stays, so that every copy locks the same one.
                 Application.Quitting += () => ReleaseLock(path);
                 _tookLock = true;
                 return true;
+            case Locking.Elsewhere:
+                Log.Warning($"Save file: another copy of the game is saving to {Path}; this one plays on without saving");
+                return false;
+            default:
+                return true;
+        }
+    }
+
+    private static Locking Lock(string path)
+    {
+        lock (HeldLocks)
+        {
+            if (HeldLocks.ContainsKey(path))
+                return Locking.Here;
+            try
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+                HeldLocks[path] = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                return Locking.Taken;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                // The lock file is there and may be opened, yet will not lock: another process holds it.
-                if (error is IOException && File.Exists(path))
-                {
-                    Log.Warning($"Save file: another copy of the game is saving to {Path}; this one plays on without saving");
-                    return false;
-                }
-
-                // A folder that cannot hold a lock cannot hold a save either: the writes will say so as they fail.
-                return true;
+                // The lock file is there and may be opened, yet will not lock: another process holds it. A folder
+                // that cannot hold a lock cannot hold a save either: the writes will say so as they fail.
+                return error is IOException && File.Exists(path) ? Locking.Elsewhere : Locking.Impossible;
             }
         }
     }
@@ -163,27 +208,60 @@ public sealed class SaveFile : IDisposable
     {
         // Whether this copy may write is settled as it first reads, so that a second copy says so as it starts.
         _ = ReadOnly;
-        if (!File.Exists(Path))
-            return ReadBackup() ?? [];
-        if (TryParse(Path, out var root))
+        if (File.Exists(Path) && TryParse(Path, out var root))
+        {
+            _rootPath = Path;
             return root;
+        }
+
         var backup = ReadBackup();
-        SetAside(backup == null ? "a fresh record" : "the last good copy");
-        return backup ?? [];
+        _rootPath = _backupPath;
+        if (backup != null)
+        {
+            SetAside(Path, "the last good copy");
+            return backup;
+        }
+
+        // A backup that is there and does not read is kept too: the first save would write over it.
+        SetAsideAll([Path, _backupPath], "a fresh record");
+        return [];
     }
 
-    private void SetAside(string instead)
+    /// <summary>Sets aside those of the files that are there, in one line that names them all.</summary>
+    private void SetAsideAll(IEnumerable<string> paths, string instead)
     {
-        if (!File.Exists(Path) || ReadOnly)
+        var there = paths.Where(File.Exists).ToList();
+        if (there.Count == 0 || ReadOnly)
+            return;
+        var kept = new List<string>();
+        foreach (var path in there)
+        {
+            try
+            {
+                kept.Add($"{path} is kept as {AtomicFile.SetAside(path, "unreadable")}");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                kept.Add($"{path} cannot be moved aside ({error.Message})");
+            }
+        }
+
+        Log.Error($"Save file: {string.Join(" and ", there)} cannot be read whole; {string.Join(", ", kept)}; " +
+            $"{instead} is used in its place");
+    }
+
+    private void SetAside(string path, string instead)
+    {
+        if (!File.Exists(path) || ReadOnly)
             return;
         try
         {
-            var aside = AtomicFile.SetAside(Path, "unreadable");
-            Log.Error($"Save file: {Path} cannot be read; it is kept as {aside} and {instead} is used in its place");
+            var aside = AtomicFile.SetAside(path, "unreadable");
+            Log.Error($"Save file: {path} cannot be read; it is kept as {aside} and {instead} is used in its place");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Save file: {Path} cannot be read nor moved aside: {error.Message}");
+            Log.Error($"Save file: {path} cannot be read nor moved aside: {error.Message}");
         }
     }
 

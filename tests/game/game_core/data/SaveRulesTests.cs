@@ -123,6 +123,62 @@ public sealed class SaveRulesTests : IDisposable
         Assert.Contains(Log.Lines(), line => line.Text.StartsWith("Saved game put right"));
     }
 
+    // A player some way in: the first hero on level 7 with six results, the second hero chosen.
+    private const string PlayedRecord = """
+        {"gameData": {"Coins": 4321, "SelectedHero": "Kestron", "Rated": true, "ListHeroGameData": [
+          {"Hero": "Umbrane", "IsUnlock": true, "CurrentLevelId": 7, "UnlockedSkins": [0, 2], "ListLevelData": [
+            {"Id": 1, "Stars": 3}, {"Id": 2, "Stars": 2}, {"Id": 3, "Stars": 1},
+            {"Id": 4, "Stars": 3}, {"Id": 5, "Stars": 3}, {"Id": 6, "Stars": 2}]},
+          {"Hero": "Kestron", "IsUnlock": true, "CurrentLevelId": 3}
+        ]}}
+        """;
+
+    [Theory]
+    [InlineData("\"Coins\": 4321", "\"Coins\": \"lots\"", "gameData.Coins")]
+    [InlineData("\"Coins\": 4321", "\"Coins\": 1e30", "gameData.Coins")]
+    [InlineData("\"Stars\": 2}, {\"Id\": 3", "\"Stars\": \"three\"}, {\"Id\": 3",
+        "gameData.ListHeroGameData[0].ListLevelData[1].Stars")]
+    [InlineData("\"SelectedHero\": \"Kestron\"", "\"SelectedHero\": \"Bob\"", "gameData.SelectedHero")]
+    [InlineData("\"Hero\": \"Kestron\"", "\"Hero\": \"Bob\"", "gameData.ListHeroGameData[1].Hero")]
+    [InlineData("[0, 2]", "[0, \"gold\"]", "gameData.ListHeroGameData[0].UnlockedSkins[1]")]
+    public void A_field_that_does_not_read_costs_that_field_alone(string sound, string bad, string field)
+    {
+        var broken = PlayedRecord.Replace(sound, bad);
+        Assert.NotEqual(PlayedRecord, broken);
+        File.WriteAllText(SavePath, broken);
+
+        Util.LoadGameData();
+        Util.SaveGameData();
+
+        var record = GlobalVariable.GameData;
+        var umbrane = Util.GetHeroGameData(Hero.Umbrane)!;
+        Assert.Equal((7, 6, true), (umbrane.CurrentLevelId, umbrane.ListLevelData!.Count, record.Rated));
+        Assert.Equal(field == "gameData.Coins" ? Constants.DefaultCoins : 4321, record.Coins);
+        var said = Assert.Single(Log.Lines(), line => line.Level == LogLevel.Warning && line.Text.StartsWith("Save file"));
+        Assert.Contains($"{SavePath}: {field} is ", said.Text);
+        Assert.Equal(broken, File.ReadAllText(Path.Combine(_folder, "save.unreadable.json")));
+        Assert.Contains("\"CurrentLevelId\": 7", File.ReadAllText(SavePath));
+    }
+
+    [Fact]
+    public void An_unreadable_file_with_a_backup_that_is_wrong_in_one_field_keeps_the_rest_of_the_backup()
+    {
+        File.WriteAllText(SavePath, "\0\0\0\0");
+        var backup = PlayedRecord.Replace("\"Coins\": 4321", "\"Coins\": \"lots\"");
+        File.WriteAllText(SavePath + ".bak", backup);
+
+        Util.LoadGameData();
+        Util.SaveGameData();
+
+        Assert.Equal(Constants.DefaultCoins, GlobalVariable.GameData.Coins);
+        Assert.Equal(7, Util.GetHeroGameData(Hero.Umbrane)!.CurrentLevelId);
+        Assert.Equal(Hero.Kestron, GlobalVariable.GameData.SelectedHero);
+        // Neither file that failed to read is written over: both are kept for whoever wants to mend them.
+        Assert.Equal("\0\0\0\0", File.ReadAllText(Path.Combine(_folder, "save.unreadable.json")));
+        Assert.Equal(backup, File.ReadAllText(Path.Combine(_folder, "save.json.unreadable.bak")));
+        Assert.Contains("\"CurrentLevelId\": 7", File.ReadAllText(SavePath + ".bak"));
+    }
+
     [Fact]
     public void Skins_past_the_last_that_the_game_ships_are_not_owned_and_not_worn()
     {

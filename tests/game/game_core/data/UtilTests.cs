@@ -74,4 +74,18 @@ public sealed class UtilTests : IDisposable
         Assert.Equal(-3000, GlobalVariable.GameData.Coins);
         Assert.Equal(1, heard);
     }
+
+    [Theory]
+    [InlineData(int.MaxValue - 10, 50, int.MaxValue)]
+    [InlineData(int.MinValue + 10, -50, int.MinValue)]
+    [InlineData(int.MaxValue, int.MinValue, -1)]
+    public void Coins_stop_at_the_ends_of_their_range_rather_than_wrap(int balance, int added, int expected)
+    {
+        GlobalVariable.GameData = GameData.FirstRun();
+        GlobalVariable.GameData.Coins = balance;
+
+        Util.UpdateCoinsValue(added);
+
+        Assert.Equal(expected, GlobalVariable.GameData.Coins);
+    }
 }

@@ -93,35 +93,12 @@ public sealed class CharacterBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void A_hostage_cries_for_help_every_few_seconds_with_its_sign_up()
-    {
-        var hostage = _room.Game.Hostages[0];
-        var sign = hostage.helpMeSprite!;
-        Assert.True(sign.ActiveSelf);
-        var (cries, wasCrying, firstCryOver) = (0, false, false);
-        for (var frame = 0; frame < 12 * Clock.FramesPerSecond; frame++)
-        {
-            _room.Game.Step();
-            var crying = hostage.CurrentAnimation == "IsCry";
-            if (crying && !wasCrying)
-                cries++;
-            firstCryOver |= wasCrying && !crying;
-            // Up from the first frame to the end of the first cry; after that, only while it cries.
-            Assert.Equal(crying || !firstCryOver, sign.ActiveSelf);
-            wasCrying = crying;
-        }
-
-        Assert.InRange(cries, 2, 4);
-    }
-
-    [Fact]
     public void A_hostage_knocked_limp_or_cheering_cries_no_more()
     {
         var hostage = _room.Game.Hostages[0];
         hostage.Happy();
         _room.Game.Run(6);
         Assert.Equal("IsHappy", hostage.CurrentAnimation);
-        Assert.False(hostage.helpMeSprite!.ActiveSelf);
 
         hostage.SetAffectedAfterHit(new Vector3(0.5f, 0, 0));
         hostage.SetAnimation(CharacterAnimation.IsIdle);

@@ -23,42 +23,47 @@ public sealed class TestRewards : IRewardedAds
 }
 
 /// <summary>
-/// The main scene's home screen as the builder makes it, with the level flow behind it, on a manual clock and a
-/// pointer the test moves: what a player sees and presses.
+/// The main scene as it ships, opened straight on the home screen without the boot, on a manual clock and a pointer
+/// the test moves: what a player sees and presses. Only the rewarded ads are the test's, so that it can say whether
+/// one completes.
 /// </summary>
 public sealed class HomeGame : IDisposable
 {
     private readonly Runtime _runtime;
 
-    public HomeGame(GameData? record = null, float width = 1080, float height = 2340)
+    /// <summary>
+    /// Opens the game on <paramref name="record"/>, or without one on what the data folder holds, as a restart does:
+    /// a first-run record in a new folder.
+    /// </summary>
+    public HomeGame(GameData? record = null, float width = 1080, float height = 2340, string? folder = null)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
+        folder ??= Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _runtime = new Runtime(folder) { ScreenSize = new(width, height) };
+        AdsManager.ClearEvents();
+        RemoteConfigManager.ResetValues();
         Log.Reset();
-        Util.Store = new SaveFile(Path.Combine(folder, SaveFile.FileName));
-        GlobalVariable.GameData = record ?? GameData.FirstRun();
+        ServiceHub.UseLocal(new ServiceScript(), ShippedRemoteConfig.Read);
+        // The main scene reads the record from the data folder when there is none yet.
+        GlobalVariable.GameData = record!;
         GlobalVariable.IsFirstSession = false;
         GameManager.Settings = new LevelFlowSettings();
-        GameManager.Ads = new NoLevelFlowAds();
         HomeManager.Rewards = Rewards;
-        Lettering.Install();
+        GameContent.Install(_runtime, warm: false);
+        _runtime.Scenes.Load(MainScene.Name);
+        for (var frame = 0; frame < Clock.FramesPerSecond && _runtime.Scenes.Active.Name != MainScene.Name; frame++)
+            Step();
+        Assert.True(_runtime.Scenes.Active.Name == MainScene.Name, "the main scene never opened");
 
-        var eye = new SceneObject("Main Camera");
-        eye.Transform.Position = new(0, 0, -10);
-        eye.AddComponent<Camera>();
-        var game = new SceneObject("Game");
-        Sound = game.AddComponent<SoundManager>();
-        Sound.soundData.sfxData = [.. Enum.GetValues<Sfx>().Select(sfx => new SfxData { sfx = sfx })];
+        var home = HomeManager.Instance!;
+        LevelPanel[] lists = [home.umbraneLevelPanel!, home.kestroLevelPanel!, home.tarvelLevelPanel!,
+            home.zorviaLevelPanel!];
+        var settings = home.homePanel!.Transform.Find("Settings")!.SceneObject.GetComponent<UiButton>()!;
+        Parts = new HomeScreenParts(home, BgManager.Instance!, lists, settings);
+        Flow = GameManager.Instance!;
+        Levels = LevelManager.Instance!;
+        Rating = Flow.rateUs!;
+        Sound = SoundManager.Instance!;
         Sound.Played += (sfx, _, _) => Sounds.Add(sfx);
-        var characters = game.AddComponent<CharacterManager>();
-        characters.characterData.heroData = [.. SkinArt.HeroRows()];
-        Levels = new SceneObject("Levels").AddComponent<LevelManager>();
-        Flow = game.AddComponent<GameManager>();
-        var canvas = UiKit.Canvas("Canvas");
-        Parts = HomeScreen.Build(canvas.Transform);
-        Rating = HomeScreen.BuildRatingPanel(canvas.Transform);
-        Flow.rateUs = Rating;
-        Step();
     }
 
     public HomeScreenParts Parts { get; }

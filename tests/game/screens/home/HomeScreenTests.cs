@@ -34,7 +34,7 @@ public sealed class HomeScreenTests
         Assert.Equal(3, game.Home.CurrentSkinIds[(int)Hero.Kestron]);
         Assert.Equal(3, HomeGame.SavedRecord().ListHeroGameData!.Single(hero => hero.Hero == Hero.Kestron).CurrentSkinId);
         Assert.Equal("Kestron-3", game.Parts.Backgrounds.Shown?.Name);
-        Assert.Same(game.Home.currentHeroPreview!.Skin, Carom.Content.CharacterMaterials.Hero("Kestron", 3));
+        Assert.Same(game.Home.currentHeroPreview!.Skin, Carom.Content.CharacterSkins.HeroSkin(Hero.Kestron, 3));
     }
 
     [Fact]

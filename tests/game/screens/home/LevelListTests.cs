@@ -53,6 +53,8 @@ public sealed class LevelListTests
 
         game.Tap(list.Items[7].SceneObject);
         Assert.False(list.IsShown);
+        // The level is chosen under the transition's cover.
+        game.Run(2.5f);
         Assert.Equal(8, HomeGame.Record(Hero.Umbrane).CurrentLevelId);
         Assert.False(game.Home.IsOpen);
     }

@@ -74,6 +74,27 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_fails_for_any_reason_is_said_once_and_leaves_no_temporary_file()
+    {
+        var store = new SaveFile(SavePath);
+        Assert.True(store.Save("gameData", new Record { coins = 1 }));
+        var looped = new Looped();
+        looped.next = looped;
+        Log.Reset();
+
+        // A record that cannot be turned into text fails in the writer, not in the file system.
+        Assert.False(store.Save("gameData", looped));
+        // The swap fails once the temporary file is written: the file's place is taken.
+        File.Delete(SavePath);
+        Directory.CreateDirectory(SavePath);
+        Assert.False(store.Save("gameData", new Record { coins = 2 }));
+
+        Assert.Equal(1, Log.ErrorCount);
+        Assert.False(File.Exists(SavePath + ".tmp"));
+        Assert.Contains("\"coins\": 1", File.ReadAllText(SavePath + ".bak"));
+    }
+
+    [Fact]
     public void Preferences_keep_their_kind_across_runs()
     {
         var path = Path.Combine(_folder, Preferences.FileName);
@@ -94,6 +115,11 @@ public sealed class SaveFileTests : IDisposable
         File.WriteAllText(path, "[1, 2");
         Assert.False(new Preferences(path).HasKey("bannerType"));
         Assert.Single(Directory.GetFiles(_folder, "preferences.unreadable*.json"));
+    }
+
+    public sealed class Looped
+    {
+        public Looped? next;
     }
 
     public sealed class Record
