@@ -99,7 +99,8 @@ public sealed class RemoteConfigTests : IDisposable
         using var game = new AdsGame(start: false, shippedConfig: () => config.ToJsonString(), folder: _folder);
 
         ServiceStart.Begin(removedAds: false, _ => { });
-        game.RunUntil(() => game.Ads.IsInterAdsAvailable() && game.Ads.IsRewardAdsAvailable());
+        game.RunUntil(() => game.Ads.IsInterAdsAvailable() && game.Ads.IsRewardAdsAvailable(),
+            "an interstitial and a rewarded ad are ready");
 
         Assert.True(RemoteConfigManager.Instance.isDataFetched);
         Assert.Equal(20, game.Ads.interAfterRewardedCooldown);

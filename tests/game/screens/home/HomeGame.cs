@@ -39,14 +39,10 @@ public sealed class HomeGame : IDisposable
     {
         folder ??= Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _runtime = new Runtime(folder) { ScreenSize = new(width, height) };
-        AdsManager.ClearEvents();
-        RemoteConfigManager.ResetValues();
-        Log.Reset();
+        GameStatics.Reset();
         ServiceHub.UseLocal(new ServiceScript(), ShippedRemoteConfig.Read);
         // The main scene reads the record from the data folder when there is none yet.
         GlobalVariable.GameData = record!;
-        GlobalVariable.IsFirstSession = false;
-        GameManager.Settings = new LevelFlowSettings();
         HomeManager.Rewards = Rewards;
         GameContent.Install(_runtime, warm: false);
         _runtime.Scenes.Load(MainScene.Name);
