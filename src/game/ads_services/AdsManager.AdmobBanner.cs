@@ -70,6 +70,21 @@ public sealed partial class AdsManager
             isShowing = false;
         }
 
+        /// <summary>
+        /// Folds the banner if it is open over the screen, as hiding its view does; one that stays on as the banner
+        /// strip is shown again at once.
+        /// </summary>
+        public void Fold()
+        {
+            if (!loadAsCollapsible || !isShowing || bannerView == null)
+                return;
+            bannerView.Hide();
+            if (hideOnClose)
+                isShowing = false;
+            else
+                bannerView.Show();
+        }
+
         public void Dispose()
         {
             bannerView?.Destroy();

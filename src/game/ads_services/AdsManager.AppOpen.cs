@@ -20,7 +20,7 @@ public sealed partial class AdsManager
 
     public bool IsAppOpenAdsAvailable()
     {
-        if (removedAds || !adsEnabled || blockAppOpenAd > 0 || isShowingAppOpenAds)
+        if (removedAds || !adsEnabled || blockAppOpenAd > 0 || isShowingAppOpenAds || IsShowingFullScreenAd())
             return false;
         return IsApplovinAppOpenAdAvailable() || IsAdmobAppOpenAdReady();
     }
@@ -35,6 +35,7 @@ public sealed partial class AdsManager
     {
         if (RefusesAppOpen(IsAdmobAppOpenAdReady()))
             return false;
+        BeginFullScreen(FullScreenFormat.AppOpen);
         admobAppOpenAd!.Show();
         return true;
     }
@@ -43,6 +44,7 @@ public sealed partial class AdsManager
     {
         if (RefusesAppOpen(IsApplovinAppOpenAdAvailable()))
             return false;
+        BeginFullScreen(FullScreenFormat.AppOpen);
         Mediation.Show(FullScreenFormat.AppOpen, adUnitIds.applovinAppOpen);
         return true;
     }
@@ -63,8 +65,9 @@ public sealed partial class AdsManager
         admobAppOpenAd = null;
     }
 
+    // One full-screen ad at a time: a return to the game while an interstitial or rewarded ad is up opens no other.
     private bool RefusesAppOpen(bool networkReady) =>
-        removedAds || blockAppOpenAd > 0 || isShowingAppOpenAds || !networkReady ||
+        removedAds || blockAppOpenAd > 0 || isShowingAppOpenAds || IsShowingFullScreenAd() || !networkReady ||
         (Time.Date.ToUniversalTime() - appOpenAdLoadTime).TotalHours >= AppOpenMaxAgeHours;
 
     private void SubscribeApplovinAppOpenCallbacks()
@@ -86,6 +89,7 @@ public sealed partial class AdsManager
 
     private void OnApplovinAppOpenClosed()
     {
+        EndFullScreen(FullScreenFormat.AppOpen);
         shouldLoadAdmobAppOpenAd = true;
         admobIdChainAppOpen?.Reset();
         LockAppOpenAds(AppOpenLockAfterFullScreen);
@@ -98,6 +102,7 @@ public sealed partial class AdsManager
 
     private void OnAdmobAppOpenClosed()
     {
+        EndFullScreen(FullScreenFormat.AppOpen);
         shouldLoadAdmobAppOpenAd = true;
         admobIdChainAppOpen?.Reset();
         isShowingAppOpenAds = false;
@@ -110,6 +115,7 @@ public sealed partial class AdsManager
     // Listeners hear a close even when the ad never showed, so that nothing waits for one that will not come.
     private void OnAppOpenDisplayFailed()
     {
+        EndFullScreen(FullScreenFormat.AppOpen);
         shouldLoadAdmobAppOpenAd = true;
         admobIdChainAppOpen?.Reset();
         LoadAppOpenAd();

@@ -6,6 +6,34 @@ public sealed partial class AdsManager
 {
     private const float UnreadyCollapsibleShowSeconds = 3;
 
+    private readonly List<Component> _bannerHolders = [];
+
+    /// <summary>A panel that keeps collapsible banners folded is open over the game.</summary>
+    public bool CollapsibleBannersHeld
+    {
+        get
+        {
+            // A panel that went without saying so, destroyed with its scene, holds nothing back.
+            _bannerHolders.RemoveAll(static panel => !panel.Exists() || !panel.SceneObject.ActiveInHierarchy);
+            return _bannerHolders.Count > 0;
+        }
+    }
+
+    /// <summary>
+    /// While a panel is open over the game no collapsible banner lies over its buttons: an open one folds now, and
+    /// none is shown until every such panel has gone.
+    /// </summary>
+    public void HoldCollapsibleBanners(Component panel)
+    {
+        if (!_bannerHolders.Contains(panel))
+            _bannerHolders.Add(panel);
+        collapsibleBanner.Fold();
+        if (semiAdaptiveBanner != collapsibleBanner)
+            semiAdaptiveBanner.Fold();
+    }
+
+    public void ReleaseCollapsibleBanners(Component panel) => _bannerHolders.Remove(panel);
+
     public void ShowCollapsibleBanner(string placement, Action? OpenningEvent, Action? ClosedEvent, float delayTime)
     {
         CollapsibleBannerOpenningEvent = OpenningEvent;
@@ -24,6 +52,12 @@ public sealed partial class AdsManager
     {
         if (!adsEnabled || removedAds || !doneCollapsibleBannerInterval)
             return false;
+        if (CollapsibleBannersHeld)
+        {
+            Log.Warning("collapsible banner held back by an open panel: " + placement);
+            return false;
+        }
+
         var collapsibleReady = IsSlotReady(collapsibleBanner);
         var semiReady = IsSlotReady(semiAdaptiveBanner);
         if (collapsibleReady && semiReady)
@@ -41,7 +75,12 @@ public sealed partial class AdsManager
             Action show = collapsibleReady
                 ? () => ShowCollapsibleSlot(placement)
                 : () => ShowSemiAsCollapsible(placement);
-            ExecuteDelayRealtime(show, admobCollapsibleBannerShowDelayTime + delayTime);
+            // A panel opened during the delay keeps the screen clear: the banner is not shown at all.
+            ExecuteDelayRealtime(() =>
+            {
+                if (!CollapsibleBannersHeld)
+                    show();
+            }, admobCollapsibleBannerShowDelayTime + delayTime);
             useSemiBannerAsCollapsible = !useSemiBannerAsCollapsible;
             return true;
         }

@@ -8,10 +8,16 @@ public sealed partial class AdsManager
     private const float InterLockAtStart = 25;
     private const float InterLockAfterAppOpen = 15;
 
-    /// <summary>Shows a ready interstitial, the direct network's first, or answers at once why not.</summary>
+    /// <summary>
+    /// Shows a ready interstitial, the direct network's first, or answers at once why not. Asked for while another
+    /// full-screen ad is up (a skip granted as its rewarded ad pays out), it waits until the player has closed that
+    /// one: full-screen ads come one at a time.
+    /// </summary>
     public void ShowInterAds(string placement, Action<InterAdCloseReason>? ClosedEvent)
     {
-        if (IsAdmobInterAdReady())
+        if (IsShowingFullScreenAd())
+            StartRoutine(ShowInterAdsAfterFullScreen(placement, ClosedEvent));
+        else if (IsAdmobInterAdReady())
             ShowAdmobInterstitialAd(placement, ClosedEvent);
         else if (IsApplovinInterstitialLoaded())
             ShowApplovinInterstitialAds(placement, ClosedEvent);
@@ -35,6 +41,7 @@ public sealed partial class AdsManager
         else if (admobInterAd.CanShowAd())
         {
             InterstitialAd_CloseAction = CloseAction;
+            BeginFullScreen(FullScreenFormat.Interstitial);
             admobInterAd.Show();
         }
         else
@@ -51,6 +58,7 @@ public sealed partial class AdsManager
         {
             interAdsPlacement = placement;
             InterstitialAd_CloseAction = ClosedEvent;
+            BeginFullScreen(FullScreenFormat.Interstitial);
             Mediation.Show(FullScreenFormat.Interstitial, adUnitIds.applovinInter);
         }
         else
@@ -63,6 +71,13 @@ public sealed partial class AdsManager
         interAdsIntervalCompleted++;
         yield return Wait.RealSeconds(seconds);
         interAdsIntervalCompleted--;
+    }
+
+    private IEnumerator ShowInterAdsAfterFullScreen(string placement, Action<InterAdCloseReason>? ClosedEvent)
+    {
+        while (IsShowingFullScreenAd())
+            yield return null;
+        ShowInterAds(placement, ClosedEvent);
     }
 
     public void SetAdsInterval(float interval) => StartRoutine(LockInterAdForSeconds(interval));
@@ -86,6 +101,7 @@ public sealed partial class AdsManager
 
     private void ReloadInterAfterShow()
     {
+        EndFullScreen(FullScreenFormat.Interstitial);
         shouldLoadAdmobInterAd = true;
         admobIdChainInter?.Reset();
         LoadInterAd();

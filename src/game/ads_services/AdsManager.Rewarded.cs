@@ -33,7 +33,12 @@ public sealed partial class AdsManager
     {
         rewardAdsPlacement = position;
         RewardedAd_SucceededAction = SucceededAction;
-        admobRewardedAd?.Show(_ => OnMain(InvokeRewardedAdsSucceeded));
+        if (admobRewardedAd != null)
+        {
+            BeginFullScreen(FullScreenFormat.Rewarded);
+            admobRewardedAd.Show(_ => OnMain(InvokeRewardedAdsSucceeded));
+        }
+
         NotifyEventRewardedAdStateChanged(false);
     }
 
@@ -41,6 +46,7 @@ public sealed partial class AdsManager
     {
         rewardAdsPlacement = placement;
         RewardedAd_SucceededAction = succeededEvent;
+        BeginFullScreen(FullScreenFormat.Rewarded);
         Mediation.Show(FullScreenFormat.Rewarded, adUnitIds.applovinReward);
         NotifyEventRewardedAdStateChanged(false);
     }
@@ -77,6 +83,7 @@ public sealed partial class AdsManager
 
     private void ReloadRewardAfterShow()
     {
+        EndFullScreen(FullScreenFormat.Rewarded);
         shouldLoadAdmobRewardAd = true;
         admobIdChainReward?.Reset();
         rewardedAdsRequestState = RewardedAdsRequestState.None;
@@ -93,6 +100,7 @@ public sealed partial class AdsManager
     // A direct close starts no lock: it lengthens every later interstitial lock instead, as it always has.
     private void OnAdmobRewardedClosed()
     {
+        EndFullScreen(FullScreenFormat.Rewarded);
         shouldLoadAdmobRewardAd = true;
         admobIdChainReward?.Reset();
         rewardedAdsRequestState = RewardedAdsRequestState.None;

@@ -70,6 +70,7 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
     public AdMobNativeAdConfigPool nativeAdConfigPool = AdMobNativeAdConfigPool.Game;
 
     private Action<string, int>? _onNetworkInitialized;
+    private FullScreenFormat? _fullScreenUp;
     private Action? _admobInitializedCallback;
     private bool _mediationCallbacksSubscribed;
 
@@ -133,6 +134,9 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
 
     public bool IsAdsRemoved() => removedAds;
 
+    /// <summary>A full-screen ad is on the screen, or on its way there: another one waits for it to end.</summary>
+    public bool IsShowingFullScreenAd() => _fullScreenUp != null;
+
     /// <summary>Runs the action once the direct network has started: within this call when it already has.</summary>
     public void ExecuteOnAdMobReady(Action? action) => StartRoutine(WaitAdmobReadyToExecute(action));
 
@@ -164,6 +168,14 @@ public sealed partial class AdsManager : SGTMB<AdsManager>
         admobInterAd?.Destroy();
         admobRewardedAd?.Destroy();
         admobAppOpenAd?.Destroy();
+    }
+
+    private void BeginFullScreen(FullScreenFormat format) => _fullScreenUp = format;
+
+    private void EndFullScreen(FullScreenFormat format)
+    {
+        if (_fullScreenUp == format)
+            _fullScreenUp = null;
     }
 
     /// <summary>The back-off after <paramref name="attempt"/> failed rounds: 2 to that power, from 2 s to 128 s.</summary>

@@ -17,9 +17,11 @@ public static class ServiceStart
 
     /// <summary>
     /// Starts the ad manager, then analytics and, once analytics is ready, remote configuration.
-    /// <paramref name="showPanel"/> shows or hides the loading overlay behind app-open ads.
+    /// <paramref name="showPanel"/> shows or hides the loading overlay behind app-open ads;
+    /// <paramref name="remoteValuesInForce"/> runs each time a fetch ends, whatever its result, once the values in
+    /// force (fetched, else cached, else built in) have reached the ad manager.
     /// </summary>
-    public static void Begin(bool removedAds, Action<bool> showPanel)
+    public static void Begin(bool removedAds, Action<bool> showPanel, Action? remoteValuesInForce = null)
     {
         var ads = AdsManager.Instance;
         ads.Initialize(null);
@@ -44,7 +46,7 @@ public static class ServiceStart
         AdsManager.OnAppOpenAdClosed += _ => showPanel(false);
 
         var analytics = AnalyticsManager.Instance;
-        analytics.OnAnalyticsReady += OnAnalyticsReady;
+        analytics.OnAnalyticsReady += () => OnAnalyticsReady(remoteValuesInForce);
         analytics.Initialize();
     }
 
@@ -52,10 +54,14 @@ public static class ServiceStart
     public static bool MayOpenMainScene(double realSecondsSinceBoot) =>
         AdsManager.Instance.isApplovinInitialized || realSecondsSinceBoot >= MainSceneDeadline;
 
-    public static void OnAnalyticsReady()
+    public static void OnAnalyticsReady(Action? remoteValuesInForce = null)
     {
         var remote = RemoteConfigManager.Instance;
-        remote.OnFetchCompleted = OnRemoteConfigFetched;
+        remote.OnFetchCompleted = result =>
+        {
+            OnRemoteConfigFetched(result);
+            remoteValuesInForce?.Invoke();
+        };
         remote.Initialize();
         AnalyticsManager.Instance.SetUserId(Device.UniqueIdentifier);
     }

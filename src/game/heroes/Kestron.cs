@@ -54,13 +54,6 @@ public sealed class Kestron : LaunchingHero
 
     public void DecreaseAimIKPosWeight() => TweenWeight(LoweredWeight, RaiseSeconds);
 
-    /// <summary>A release with no aim line: nothing is fired and the arm drops at once.</summary>
-    public void SetIdle()
-    {
-        SetAnimation(CharacterAnimation.IsIdle);
-        AimIK?.Enabled = false;
-    }
-
     /// <summary>Fires <paramref name="weapon"/> at the aim point <paramref name="dir"/> with the drag's force.</summary>
     public void Shoot(Vector2 dir, float force, Weapon? weapon)
     {

@@ -76,10 +76,14 @@ public sealed partial class Zorvia : Hero
     {
         Log.Info("EndUseSkill");
         GameManager.Instance?.AddShootCount();
-        if (!isUsingSkill)
-            return;
-        StopRoutine(_resetAnimation);
-        _resetAnimation = StartRoutine(ResetAnimation());
+        LowerArm();
+    }
+
+    /// <summary>A grab called off before it was let go, as when the window loses the press: no shot is spent.</summary>
+    public void CancelUseSkill()
+    {
+        Log.Info("CancelUseSkill");
+        LowerArm();
     }
 
     public void SetHandEffectVisibility(bool val)
@@ -131,6 +135,14 @@ public sealed partial class Zorvia : Hero
         }
 
         return null;
+    }
+
+    private void LowerArm()
+    {
+        if (!isUsingSkill)
+            return;
+        StopRoutine(_resetAnimation);
+        _resetAnimation = StartRoutine(ResetAnimation());
     }
 
     private IEnumerator HideHandEffectDelay(float delay)

@@ -17,6 +17,10 @@ public readonly record struct GameViewport(int X, int Y, int Width, int Height, 
         return new((windowWidth - width) / 2, (windowHeight - height) / 2, width, height, gameSize);
     }
 
+    /// <summary>Whether a window pixel lies on the game's picture rather than in the bars beside it.</summary>
+    public bool Contains(Vector2 windowPixel) =>
+        windowPixel.X >= X && windowPixel.Y >= Y && windowPixel.X <= X + Width && windowPixel.Y <= Y + Height;
+
     /// <summary>From a window pixel to the game's screen. Points in the bars, or outside the window, fall beyond the
     /// game's edges, so that a drag that leaves the window still goes on.</summary>
     public Vector2 ToGame(Vector2 windowPixel)

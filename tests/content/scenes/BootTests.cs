@@ -62,20 +62,32 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void Remote_values_reach_the_level_flow_once_fetched()
+    public void Remote_values_reach_the_level_flow_once_fetched_and_from_the_cache_when_offline()
     {
         var folder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, Carom.Services.LocalRemoteConfig.FileName),
-            """{"minLevelShowAd": 7, "unlockKestronLevel": 12}""");
+        var config = Path.Combine(folder, Carom.Services.LocalRemoteConfig.FileName);
+        File.WriteAllText(config, """{"minLevelShowAd": 7, "unlockKestronLevel": 12}""");
         try
         {
-            using var game = new MainGame(folder: folder);
-            game.RunUntil(() => GameManager.Settings.MinLevelShowAd == 7,
-                "the remote first-ad level 7 is in the level flow");
+            using (var online = new MainGame(folder: folder))
+            {
+                online.RunUntil(() => GameManager.Settings.MinLevelShowAd == 7,
+                    "the remote first-ad level 7 is in the level flow");
+                Assert.Equal(12, GameManager.Settings.UnlockKestronLevel);
+                Assert.Equal(10, GameManager.Settings.UnlockTarvelLevel);
+            }
 
+            File.Delete(config);
+            using var game = new MainGame(script => script.Offline = true, folder);
+            game.RunUntil(() => Log.Lines().Any(line => line.Text.StartsWith("Fetch failed")), "a fetch has failed");
+
+            // The ad layer and the level flow read the same cached values, and the player is told the right level.
+            Assert.Equal(7, (int)RemoteConfigManager.minLevelShowAd);
+            Assert.Equal(7, GameManager.Settings.MinLevelShowAd);
             Assert.Equal(12, GameManager.Settings.UnlockKestronLevel);
-            Assert.Equal(10, GameManager.Settings.UnlockTarvelLevel);
+            game.Click("Next Hero");
+            Assert.Equal("UNLOCK AFTER\nLEVEL 12\nUMBRO HERO", game.Find("Unlock").GetComponent<UiText>()!.text);
         }
         finally
         {

@@ -144,24 +144,30 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(["minLevelShowAd", "showRateLevelData"], keys.TakeLast(2));
     }
 
+    // The shipped file is what a player gets with no remote service at all: it may add the ad units, which have no
+    // built-in value, but any other value of its own would quietly override the game's defaults.
     [Fact]
-    public void The_shipped_configuration_keeps_the_defaults_and_gives_every_chain()
+    public void The_shipped_configuration_holds_every_key_at_its_default_and_adds_only_the_ad_units()
     {
         using var game = Game(config: ShippedRemoteConfig.Read());
+        RemoteConfigManager.Instance.AddVariables();
+        var builtIn = RemoteConfigManager.Instance.variables.ToDictionary(v => v.Key, v => v.Text);
+        RemoteConfigManager.Instance.variables.Clear();
         Fetch(game);
 
-        Assert.Equal(25f, (float)RemoteConfigManager.interstitialAd_Interval);
-        Assert.Equal(0, (int)RemoteConfigManager.bannerType);
-        StringVariableValues().ForEach(chain => Assert.NotEmpty(chain));
+        using var shipped = System.Text.Json.JsonDocument.Parse(ShippedRemoteConfig.Read()!);
+        Assert.Equal(builtIn.Keys.Order(), shipped.RootElement.EnumerateObject().Select(p => p.Name).Order());
+        foreach (var variable in RemoteConfigManager.Instance.variables)
+        {
+            if (builtIn[variable.Key] == "")
+                Assert.NotEmpty(variable.Text);
+            else
+                Assert.True(builtIn[variable.Key] == variable.Text,
+                    $"{variable.Key} ships as {variable.Text} against its default {builtIn[variable.Key]}");
+        }
+
         Assert.DoesNotContain(Log.Lines(), line => line.Level == LogLevel.Error);
     }
-
-    private static List<string> StringVariableValues() =>
-    [
-        RemoteConfigManager.admobAdaptiveBannerIdChain, RemoteConfigManager.admobCollapsibleBannerIdChain,
-        RemoteConfigManager.admobSemiAdaptiveBannerIdChain, RemoteConfigManager.admobAppOpenIdChain,
-        RemoteConfigManager.admobInterIdChain, RemoteConfigManager.admobRewardIdChain,
-    ];
 
     private AdsGame Game(bool offline = false, string? config = null) =>
         new(script => script.Offline = offline, start: false, shippedConfig: () => config, folder: _folder);

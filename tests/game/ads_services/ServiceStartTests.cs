@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Carom.Manager;
 using Carom.Services;
 
@@ -70,7 +71,12 @@ public sealed class ServiceStartTests
     [Fact]
     public void With_the_remote_switch_a_resume_app_open_is_followed_by_a_collapsible_banner()
     {
-        using var game = new AdsGame(start: false, shippedConfig: ShippedRemoteConfig.Read);
+        using var game = new AdsGame(start: false, shippedConfig: () =>
+        {
+            var config = JsonNode.Parse(ShippedRemoteConfig.Read()!)!;
+            config["showCollapsibleBannerOnAppOpenClosed"] = true;
+            return config.ToJsonString();
+        });
         ServiceStart.Begin(removedAds: false, _ => { });
         game.RunUntil(() => game.Ads.IsAppOpenAdsAvailable() && RemoteConfigManager.Instance.isDataFetched,
             "an app-open ad is ready and the remote values are fetched");

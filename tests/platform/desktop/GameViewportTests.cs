@@ -33,4 +33,18 @@ public sealed class GameViewportTests
         Assert.Equal(gameX, mapped.X, 0.01f);
         Assert.Equal(gameY, mapped.Y, 0.01f);
     }
+
+    [Theory]
+    [InlineData(100, 500, false)] // the bar left of a widened window's picture
+    [InlineData(229.5f, 500, false)]
+    [InlineData(900, 500, false)] // and right of it
+    [InlineData(231, 500, true)]
+    [InlineData(769, 10, true)]
+    [InlineData(500, 970, false)] // below the window, where a drag may go on
+    public void A_press_in_the_bars_is_off_the_picture(float x, float y, bool onPicture)
+    {
+        var viewport = GameViewport.Fit(1000, 960, Game);
+
+        Assert.Equal(onPicture, viewport.Contains(new(x, y)));
+    }
 }

@@ -14,17 +14,21 @@ public sealed class AdWidgetSystem : SceneSystem
     protected override void HandlePointer()
     {
         var pointer = Input.Pointer;
+        if (pointer.WasCancelled)
+            _pressed = null;
         if (!pointer.WasPressed && !pointer.WasReleased)
             return;
         var button = ButtonAt(pointer.Position);
         if (pointer.WasPressed)
-            _pressed = button;
+            _pressed = pointer.FollowsClick && !ReferenceEquals(pointer.Clicked, button) ? null : button;
         if (!pointer.WasReleased)
             return;
         var pressed = _pressed;
         _pressed = null;
-        if (pressed != null && pressed == button)
-            button.Click();
+        if (pressed == null || pressed != button)
+            return;
+        pointer.NoteClick(button);
+        button.Click();
     }
 
     protected override void Draw(DrawList list)

@@ -135,11 +135,11 @@ public sealed class LoadingManager : SceneSingleton<LoadingManager>
             GlobalVariable.IsFirstSession = true;
         }
 
-        ServiceStart.Begin(record.DisableAds, ShowPanel);
+        RemoteSettings.Apply();
+        ServiceStart.Begin(record.DisableAds, ShowPanel, RemoteSettings.Apply);
         // The record lives in memory between saves; what a player earned is written before the game goes away.
         Application.Pausing += SaveOnPause;
         Application.Quitting += Util.SaveGameData;
-        RemoteSettings.Follow(SceneObject);
         if (loadingBar != null)
             _barWidth = loadingBar.RectTransform.sizeDelta.X;
         StartRoutine(LoadScene());

@@ -1,6 +1,10 @@
 namespace Carom.Manager;
 
-/// <summary>Brings the level flow's remote values to the game manager: the cached ones now, the fetched ones later.</summary>
+/// <summary>
+/// Brings the level flow's remote values to the game manager. The boot applies them at once, so the built-in values
+/// hold when the remote configuration never starts, and again each time a fetch ends: a failed fetch leaves the
+/// cached values in force, and the level flow must use the same ones as the ad layer.
+/// </summary>
 public static class RemoteSettings
 {
     public static void Apply() => GameManager.Settings = new LevelFlowSettings
@@ -11,18 +15,4 @@ public static class RemoteSettings
         MinLevelShowAd = RemoteConfigManager.minLevelShowAd,
         ShowRateLevelData = RemoteConfigManager.showRateLevelData,
     };
-
-    /// <summary>Applies the values at once and again when the fetch is over, for as long as the owner lives.</summary>
-    public static void Follow(SceneObject owner)
-    {
-        Apply();
-        AfterFetch(owner).Forget();
-    }
-
-    private static async Task AfterFetch(SceneObject owner)
-    {
-        await Delays.Until(() => RemoteConfigManager.IsInstanceExisting && RemoteConfigManager.Instance.isDataFetched,
-            owner);
-        Apply();
-    }
 }

@@ -8,6 +8,11 @@ public interface ILevelFlowAds
 
     void ShowCollapsibleBanner(string placement, float delay);
 
+    /// <summary>While <paramref name="panel"/> is open, no collapsible banner opens over it.</summary>
+    void KeepCollapsibleBannersFolded(Component panel, bool keep)
+    {
+    }
+
     /// <summary>
     /// A rewarded ad; <paramref name="succeeded"/> runs once, only when the ad was watched to its reward. A layer with
     /// no rewarded ads shows none, and nothing is earned.

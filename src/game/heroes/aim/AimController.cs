@@ -78,8 +78,12 @@ public sealed partial class AimController : Component
         LetGoOfHeld();
     }
 
-    /// <summary>A press counts as an aim only when it lands on the level, not on the interface.</summary>
-    public bool CheckAimAvailable() => !GraphicRaycaster.IsOverInterface(Input.Pointer.Position);
+    /// <summary>
+    /// A press counts as an aim only when it lands on the level, not on the interface; nor does the second press of a
+    /// double click that worked a button, though the button has gone and the level lies open beneath it.
+    /// </summary>
+    public bool CheckAimAvailable() =>
+        !Input.Pointer.FollowsClick && !GraphicRaycaster.IsOverInterface(Input.Pointer.Position);
 
     public SceneObject CloneAimPoint()
     {
@@ -125,9 +129,16 @@ public sealed partial class AimController : Component
 
     protected override void Update()
     {
+        var pointer = Input.Pointer;
+        // Asked before the switch: a grab left held would otherwise follow the next press once aiming is back.
+        if (pointer.WasCancelled && _isHolding)
+        {
+            CancelAim();
+            return;
+        }
+
         if (!active)
             return;
-        var pointer = Input.Pointer;
         // Tested only at the press: the rest of such a touch reaches the routines, which see no press and ignore it.
         if (pointer.WasPressed && !CheckAimAvailable())
             return;

@@ -36,6 +36,13 @@ public abstract class LaunchingHero : Hero
         return true;
     }
 
+    /// <summary>An aim that ends with nothing launched: nothing is fired and the arm drops at once.</summary>
+    public void SetIdle()
+    {
+        SetAnimation(CharacterAnimation.IsIdle);
+        AimIK?.Enabled = false;
+    }
+
     /// <summary>Eases the arm's aim towards a weight.</summary>
     protected void TweenWeight(float to, float seconds)
     {

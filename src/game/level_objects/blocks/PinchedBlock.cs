@@ -27,6 +27,13 @@ public sealed class PinchedBlock : Component, IContactHandler
         _endPinched = false;
     }
 
+    /// <summary>The grab was called off before its release: the block is dropped as if never taken, fuse and all.</summary>
+    public void Unpinched()
+    {
+        isPinched = false;
+        _endPinched = false;
+    }
+
     public void OnCollisionEnter(Collision collision)
     {
         var tnt = GetComponent<TNTBlock>();

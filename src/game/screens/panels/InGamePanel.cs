@@ -12,6 +12,9 @@ public sealed class InGamePanel : Panel
     private const string AddSlotsPlacement = "add_sniper_rifle_in_game";
     private const int SlotsPerAd = 3;
 
+    // Up through the whole of play: the banners asked for on a retry or a new level open over the level.
+    protected override bool KeepsBannersFolded => false;
+
     public UiText? weaponSlotText;
     public UiText? levelText;
     public UiText? sniperRifleSlotText;

@@ -29,10 +29,11 @@ public sealed partial class LevelPanel : Panel
         ScrollToCurrent();
     }
 
+    // Gone first, so that the banner it asks for is not held back by the panel itself.
     public override void Hide()
     {
-        GameManager.Ads.ShowCollapsibleBanner("hide_level_panel", 0);
         base.Hide();
+        GameManager.Ads.ShowCollapsibleBanner("hide_level_panel", 0);
     }
 
     /// <summary>Back to the home screen.</summary>

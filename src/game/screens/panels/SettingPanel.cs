@@ -40,10 +40,11 @@ public sealed class SettingPanel : Panel
         SetButtonsStatus(true);
     }
 
+    // Gone first, so that the banner it asks for is not held back by the panel itself.
     public override void Hide()
     {
-        GameManager.Ads.ShowCollapsibleBanner(HidePlacement, 0);
         base.Hide();
+        GameManager.Ads.ShowCollapsibleBanner(HidePlacement, 0);
     }
 
     public void UpdateMusicSetting(bool value)
@@ -103,11 +104,12 @@ public sealed class SettingPanel : Panel
         bloodEffectSwitch?.SetActive(record.BloodEffectEnable);
     }
 
-    // The level's own panel went away when this one opened, so resuming brings it back.
+    // The level's own panel went away when this one opened, so resuming brings it back; unless the attempt was
+    // decided meanwhile, and the finish panel has the screen.
     private void Resume()
     {
         Hide();
-        if (!DefaultButtons)
-            GameManager.Instance?.ShowInGamePanel(false);
+        if (!DefaultButtons && GameManager.Instance is { finishLevel: false } manager)
+            manager.ShowInGamePanel(false);
     }
 }

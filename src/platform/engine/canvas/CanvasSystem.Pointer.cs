@@ -31,11 +31,13 @@ public sealed partial class CanvasSystem
         Cursor.Hand = Nearest<IPointerClickHandler>(front) is not UiSelectable { IsInteractable: false } and not null;
 
         if (input.WasPressed)
-            Press(front);
+            Press(front, input);
         else if (_holding && input.IsHeld)
             Hold();
         if (input.WasReleased && _holding)
-            Release(front);
+            Release(front, input);
+        if (input.WasCancelled && _holding)
+            CallOff();
         if (input.Wheel != 0)
             Scroll(front);
     }
@@ -47,12 +49,16 @@ public sealed partial class CanvasSystem
             Safely(() => scroll.OnScroll(_pointer));
     }
 
-    private void Press(Graphic? front)
+    private void Press(Graphic? front, Pointer input)
     {
         _holding = true;
         _pointer.PressPosition = _pointer.Position;
         _pointer.IsDragging = false;
         _pressed = Nearest<Component>(front, static c => c is IPointerDownHandler or IPointerClickHandler);
+        // The second press of a double click is the first click's: a button that has come into the place of the one
+        // clicked, such as PLAY where the price was, must not take it.
+        if (input.FollowsClick && !ReferenceEquals(_pressed, input.Clicked))
+            _pressed = null;
         _dragHandler = Nearest<IDragHandler>(front);
         if (_pressed is IPointerDownHandler down)
             Safely(() => down.OnPointerDown(_pointer));
@@ -76,18 +82,37 @@ public sealed partial class CanvasSystem
             Safely(() => _dragHandler.OnDrag(_pointer));
     }
 
-    private void Release(Graphic? front)
+    private void Release(Graphic? front, Pointer input)
     {
-        if (_pointer.IsDragging && _dragHandler is { } drag && (drag is not Component owner || owner.Exists()))
-            Safely(() => drag.OnEndDrag(_pointer));
+        EndDrag();
         var pressed = _pressed;
         LetGo();
         if (pressed is IPointerClickHandler click && pressed.Exists() && front != null &&
             front.Transform.IsChildOf(pressed.Transform))
+        {
+            input.NoteClick(pressed);
             Safely(() => click.OnPointerClick(_pointer));
+        }
+
         _holding = false;
         _pointer.IsDragging = false;
         _dragHandler = null;
+    }
+
+    /// <summary>A press that ends with no release, as when the window loses it: the button rises without a click.</summary>
+    private void CallOff()
+    {
+        EndDrag();
+        LetGo();
+        _holding = false;
+        _pointer.IsDragging = false;
+        _dragHandler = null;
+    }
+
+    private void EndDrag()
+    {
+        if (_pointer.IsDragging && _dragHandler is { } drag && (drag is not Component owner || owner.Exists()))
+            Safely(() => drag.OnEndDrag(_pointer));
     }
 
     private void LetGo()

@@ -65,7 +65,7 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         foreach (var scene in Scenes.RunningArray)
             scene.TakeStarts();
-        Pointer.BeginFrame();
+        Pointer.BeginFrame(Clock.RealTime);
         Context.RunPosted();
         foreach (var scene in Scenes.RunningArray)
             scene.RunStarts();

@@ -2,7 +2,8 @@ namespace Carom.Engine;
 
 /// <summary>
 /// Sends the pointer to colliders: the main camera's ray at a press finds the collider under it, which gets the
-/// down; the same collider gets a drag each frame while the pointer is held, and the up at the release.
+/// down; the same collider gets a drag each frame while the pointer is held, and the up at the release. A press that
+/// is called off gets no up.
 /// </summary>
 internal sealed class PointerTargets
 {
@@ -15,8 +16,9 @@ internal sealed class PointerTargets
         if (pointer.WasPressed)
         {
             _pressed = null;
-            // The camera may live in another scene, such as one kept across loads.
-            if (Camera.Main is { } camera)
+            // The camera may live in another scene, such as one kept across loads. The second press of a double
+            // click on the interface belongs to the interface, even where the button has gone.
+            if (!pointer.FollowsClick && Camera.Main is { } camera)
             {
                 var (origin, direction) = camera.ScreenPointToRay(pointer.Position);
                 if (world.Raycast(origin, direction, out var hit))
@@ -29,6 +31,9 @@ internal sealed class PointerTargets
         else if (pointer.IsHeld && _pressed != null)
             Call(_pressed, static handler => handler.OnPointerDrag());
 
+        // A press called off, as when the window loses it, ends without its up: the scope does not fire.
+        if (pointer.WasCancelled)
+            _pressed = null;
         if (pointer.WasReleased && _pressed != null)
         {
             var released = _pressed;

@@ -1,24 +1,28 @@
 namespace Carom.Services;
 
 /// <summary>
-/// What the local ad networks have on the screen. A full-screen ad takes the pointer from the moment it is asked
-/// for, and stops game time while real time runs on; what was there before comes back when it ends.
+/// What the local ad networks have on the screen. A full-screen ad lies above every banner and takes the pointer from
+/// the moment it is asked for, and stops game time while real time runs on; what was there before comes back when
+/// the last one ends. Should a second one come while one is up, it lies on top and the pointer is its own.
 /// </summary>
 public sealed class AdStage
 {
     private readonly List<AdSurface> _surfaces = [];
-    private AdSurface? _fullScreen;
+    private readonly List<AdSurface> _fullScreens = [];
     private float _timeScaleBefore = 1;
     private Runtime? _attachedTo;
     private Scenes? _watched;
 
     public IReadOnlyList<AdSurface> Surfaces => _surfaces;
 
-    /// <summary>The full-screen ad asked for or on screen, if any.</summary>
-    public AdSurface? FullScreen => _fullScreen;
+    /// <summary>The topmost full-screen ad asked for or on screen, if any.</summary>
+    public AdSurface? FullScreen => _fullScreens.Count > 0 ? _fullScreens[^1] : null;
+
+    /// <summary>The full-screen ads asked for or on screen, the topmost last.</summary>
+    public IReadOnlyList<AdSurface> FullScreens => _fullScreens;
 
     /// <summary>The pointer belongs to the ads: a full-screen ad is up.</summary>
-    public bool TakesPointer => _fullScreen != null;
+    public bool TakesPointer => _fullScreens.Count > 0;
 
     /// <summary>Whether a press at the point is the ads' rather than the game's.</summary>
     public bool Blocks(Vector2 point)
@@ -53,13 +57,14 @@ public sealed class AdStage
     internal void BeginFullScreen(AdSurface surface)
     {
         Attach();
-        if (_fullScreen == null)
+        if (_fullScreens.Count == 0)
         {
             _timeScaleBefore = Time.TimeScale;
             Time.TimeScale = 0;
         }
 
-        _fullScreen = surface;
+        _fullScreens.Remove(surface);
+        _fullScreens.Add(surface);
         surface.Min = Vector2.Zero;
         surface.Size = Screen.Size;
         Add(surface);
@@ -69,9 +74,8 @@ public sealed class AdStage
     {
         Remove(surface);
         surface.Visible = false;
-        if (_fullScreen != surface)
+        if (!_fullScreens.Remove(surface) || _fullScreens.Count > 0)
             return;
-        _fullScreen = null;
         if (Clock.Current != null)
             Time.TimeScale = _timeScaleBefore;
     }

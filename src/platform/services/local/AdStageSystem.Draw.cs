@@ -22,20 +22,31 @@ public sealed partial class AdStageSystem
                 list.AddSprite(null, Matrix3x2.Identity, Vector2.Zero, list.ScreenSize, Dim);
         }
 
-        // Asked for but not yet on screen: the screen is already the ad's, so nothing below reacts.
-        if (stage.FullScreen is { Visible: false })
-            list.AddSprite(null, Matrix3x2.Identity, Vector2.Zero, list.ScreenSize, Dim);
         foreach (var surface in stage.Surfaces)
         {
-            if (!surface.Visible)
-                continue;
-            list.AddSprite(HouseAdArt.For(surface), Matrix3x2.Identity, surface.Min, surface.Size, Color.White);
-            if (surface.Kind == AdSurfaceKind.Rewarded)
-                DrawRewardState(list, surface, realNow);
+            if (surface.Visible && !surface.IsFullScreen)
+                DrawSurface(list, surface, realNow);
+        }
+
+        // Full-screen ads lie above every banner, whenever the banner came. One asked for but not yet on screen
+        // already has the screen, so nothing below reacts.
+        foreach (var surface in stage.FullScreens)
+        {
+            if (surface.Visible)
+                DrawSurface(list, surface, realNow);
+            else
+                list.AddSprite(null, Matrix3x2.Identity, Vector2.Zero, list.ScreenSize, Dim);
         }
 
         if (stage.Thanks is { } thanks)
             DrawThanks(list, thanks, realNow);
+    }
+
+    private static void DrawSurface(DrawList list, AdSurface surface, double realNow)
+    {
+        list.AddSprite(HouseAdArt.For(surface), Matrix3x2.Identity, surface.Min, surface.Size, Color.White);
+        if (surface.Kind == AdSurfaceKind.Rewarded)
+            DrawRewardState(list, surface, realNow);
     }
 
     private static void DrawRewardState(DrawList list, AdSurface surface, double realNow)

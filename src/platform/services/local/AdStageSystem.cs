@@ -19,39 +19,51 @@ public sealed partial class AdStageSystem : SceneSystem
         stage.Tick(clock.RealTime);
         var pointer = Input.Pointer;
         if (pointer.WasPressed)
+        {
             _pressed = ActionAt(stage, pointer.Position);
+            // The second press of a double click works only what the first worked, never what came up beneath.
+            if (pointer.FollowsClick && !Equals(_pressed, pointer.Clicked))
+                _pressed = null;
+        }
+
+        if (pointer.WasCancelled)
+            _pressed = null;
         if (!pointer.WasReleased)
             return;
         var released = ActionAt(stage, pointer.Position);
         var pressed = _pressed;
         _pressed = null;
-        if (pressed != null && Equals(pressed, released))
-            released();
+        if (pressed == null || !Equals(pressed, released))
+            return;
+        pointer.NoteClick(released);
+        released();
     }
 
+    // Only the topmost full-screen ad is pressed while there is one: a banner shown meanwhile lies beneath it.
     private static Action? ActionAt(AdStage stage, Vector2 point)
     {
+        if (stage.FullScreen is { } fullScreen)
+            return fullScreen.Visible ? ActionOnCovering(fullScreen, point) : null;
         for (var index = stage.Surfaces.Count - 1; index >= 0; index--)
         {
             var surface = stage.Surfaces[index];
-            if (!surface.Visible)
-                continue;
-            if (surface.IsFullScreen || surface.Expanded && surface.Contains(point))
-            {
-                var (min, size) = surface.CloseButton;
-                if (AdSurface.Inside(point, min, size))
-                    return surface.Close;
-                var (actionMin, actionSize) = surface.ActionButton;
-                if (surface.IsFullScreen && AdSurface.Inside(point, actionMin, actionSize))
-                    return surface.Click;
-                // An open collapsible banner folds on a click on it; a full-screen ad keeps stray presses.
-                return surface.Expanded ? surface.Click : null;
-            }
-
             if (surface.Contains(point))
-                return surface.Click;
+                return surface.Expanded ? ActionOnCovering(surface, point) : surface.Click;
         }
 
         return null;
+    }
+
+    // An ad over the game: its close button; a full-screen ad's own button, with stray presses kept; an open
+    // collapsible banner folds on a click anywhere on it.
+    private static Action? ActionOnCovering(AdSurface surface, Vector2 point)
+    {
+        var (min, size) = surface.CloseButton;
+        if (AdSurface.Inside(point, min, size))
+            return surface.Close;
+        if (!surface.IsFullScreen)
+            return surface.Click;
+        var (actionMin, actionSize) = surface.ActionButton;
+        return AdSurface.Inside(point, actionMin, actionSize) ? surface.Click : null;
     }
 }

@@ -100,6 +100,18 @@ internal sealed class LocalBannerView : IDirectBannerView
     private async Task Open()
     {
         _openedOnce = true;
+        // A full-screen ad covers the screen whole: the banner opens once the player can see it again.
+        if (_stage.TakesPointer)
+        {
+            var waitingFor = _loadNumber;
+            await Delays.Until(() => !_stage.TakesPointer);
+            if (_destroyed || waitingFor != _loadNumber || !_surface.Visible)
+            {
+                _openedOnce = false;
+                return;
+            }
+        }
+
         _surface.Expanded = true;
         Place(AdSurface.ExpandedBannerHeight);
         OffThread.Raise(() => Opened?.Invoke());

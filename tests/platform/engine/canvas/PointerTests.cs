@@ -35,6 +35,51 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["Play"], clicks);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 2)]
+    public void The_second_click_of_a_double_click_works_only_the_button_the_first_worked(bool replaced, int framesApart)
+    {
+        var (price, clicks) = UiHarness.Button("Price", _ui.Root, Vector2.Zero);
+        var (play, played) = UiHarness.Button("Play", _ui.Root, Vector2.Zero);
+        play.SceneObject.SetActive(false);
+        if (replaced)
+        {
+            // As buying a skin does: the price goes, and PLAY comes up in its place.
+            price.OnClick.AddListener(() =>
+            {
+                price.SceneObject.SetActive(false);
+                play.SceneObject.SetActive(true);
+            });
+        }
+
+        DoubleClick(Middle, framesApart);
+        Assert.Equal(replaced ? ["Price"] : ["Price", "Price"], clicks);
+        Assert.Empty(played);
+
+        // A click of its own, once the double click is over, works what is there.
+        _ui.Step((int)(Pointer.DoubleClickSeconds * Clock.FramesPerSecond));
+        _ui.Tap(Middle);
+        Assert.Equal(replaced ? ["Play"] : [], played);
+    }
+
+    [Fact]
+    public void A_press_called_off_lets_the_button_rise_without_a_click()
+    {
+        var (button, clicks) = UiHarness.Button("Play", _ui.Root, Vector2.Zero);
+        var face = new SceneObject("Face", button.Transform);
+        button.face = face.RectTransform().Stretch();
+
+        _ui.Press(Middle);
+        _ui.Runtime.Pointer.Push(new(PointerEventKind.Cancel, Middle));
+        _ui.Release(Middle);
+        _ui.Step(5);
+
+        Assert.Empty(clicks);
+        Assert.Equal(0, face.RectTransform().anchoredPosition.Y);
+    }
+
     [Fact]
     public void A_press_on_something_drawn_above_the_canvas_clicks_nothing_beneath_it()
     {
@@ -220,6 +265,16 @@ public sealed class PointerTests : IDisposable
 
         Assert.Equal(["Play", "after"], clicks);
         Assert.Equal(1, Log.ErrorCount);
+    }
+
+    private void DoubleClick(Vector2 at, int framesApart)
+    {
+        _ui.Runtime.Pointer.Push(new(PointerEventKind.Down, at));
+        _ui.Runtime.Pointer.Push(new(PointerEventKind.Up, at));
+        _ui.Step(framesApart);
+        _ui.Runtime.Pointer.Push(new(PointerEventKind.Down, at));
+        _ui.Runtime.Pointer.Push(new(PointerEventKind.Up, at));
+        _ui.Step(4);
     }
 
     /// <summary>A viewport of 1000 units tall, masked, over a content of 3000 that hangs from its top.</summary>
