@@ -5,22 +5,25 @@ using Xunit.Abstractions;
 namespace Carom.Tests.Reliability;
 
 /// <summary>
-/// Two hours of random play on the shipped game in all, on eight seeds side by side, each a program of its own (the
+/// Four hours of random play on the shipped game in all, on eight seeds side by side, each a program of its own (the
 /// game's singletons are static, so one process plays one game at a time). Random play has met faults anywhere from
 /// six minutes to an hour in, so a few minutes on one seed find them only by luck. Every seed must end clean: no line
 /// logged as an error, no level left undecided, no screen without a way on.
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
-    private const int MinutesEach = 15;
+    // Half an hour each: a fault met once in three game-hours, as a grabbed hostage's release once was, is met on
+    // most runs, and the whole still takes under two minutes.
+    private const int MinutesEach = 30;
 
     private static readonly int[] Seeds = [1, 2, 3, 4, 5, 6, 7, 8];
 
-    // Side by side, a seed takes under a minute on eight cores; a game that hangs is ended by the soak's own watch.
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(6);
+    // Side by side, a seed takes about a minute and a half on eight cores; a game that hangs is ended by the soak's
+    // own watch.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(8);
 
     [Fact]
-    public void Two_hours_of_random_play_on_eight_seeds_side_by_side_end_clean()
+    public void Four_hours_of_random_play_on_eight_seeds_side_by_side_end_clean()
     {
         var levels = LevelFolders.Default();
         var soaks = Seeds.Select(seed => new ToolChild(
