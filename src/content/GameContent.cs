@@ -19,6 +19,7 @@ public static class GameContent
         Lettering.Install();
         ArtSheets.Install();
         Util.Store = SaveFile.InDataFolder();
+        Util.SkinsPerHero = CharacterSkins.SkinsPerHero;
         runtime.Scenes.Register(BootScene, scene => LoadingScene.Build(scene, warm));
         runtime.Scenes.Register(MainScene.Name, scene =>
         {

@@ -109,12 +109,12 @@ public sealed class LongPlayTests(ITestOutputHelper output)
             Throw(game, hero, level);
 
             game.Game.NextLevel();
-            Assert.True(game.RunUntil(() => game.AimOn && game.Levels.currentLevel?.id == level + 1, timeout: 10),
-                $"round {round}: the next level after {hero} {level} never came");
+            game.RunUntil(() => game.AimOn && game.Levels.currentLevel?.id == level + 1,
+                $"round {round}: the next level after {hero} {level} is played", timeout: 10);
 
             game.Game.GoHome(highlight: false);
-            Assert.True(game.RunUntil(() => HomeManager.Instance?.homePanel is { ActiveInHierarchy: true }, 10),
-                $"round {round}: the home screen never came back");
+            game.RunUntil(() => HomeManager.Instance?.homePanel is { ActiveInHierarchy: true },
+                $"round {round}: the home screen is back", 10);
             game.Run(0.5f);
             Draw(game, pictures);
             yield return Measure(game, pictures);

@@ -27,14 +27,10 @@ public sealed partial class GameHarness : IDisposable
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "carom-harness", Guid.NewGuid().ToString());
         LevelsFolder = options.LevelsFolder ?? LevelFolders.Default();
         Runtime = new Runtime(DataFolder, options.Seed, startDate: new DateTime(2026, 1, 1, 12, 0, 0));
-        AdsManager.ClearEvents();
-        RemoteConfigManager.ResetValues();
+        GameStatics.Reset();
         Script = new ServiceScript();
         options.Script?.Invoke(Script);
         ServiceHub.UseLocal(Script, ShippedRemoteConfig.Read);
-        GlobalVariable.GameData = null!;
-        GlobalVariable.IsFirstSession = false;
-        GameManager.Settings = new LevelFlowSettings();
         Library = new LevelLibrary(LevelsFolder, options.Builders ?? DefaultBuilders());
 
         // The physics warm-up and the sounds are for a player's first seconds; most tools want a quick start.
@@ -42,8 +38,8 @@ public sealed partial class GameHarness : IDisposable
         Runtime.Scenes.Load(GameContent.BootScene);
         // The boot's overlay stays up until the home screen has settled; only then can a player touch anything. A
         // later start on the same data may open with an app-open ad, which a player closes.
-        if (!RunUntil(() => CloseFullScreenAd() || InMain && !BootOverlayUp, BootSeconds))
-            throw new InvalidOperationException("The game never reached its main scene.");
+        RunUntil(() => CloseFullScreenAd() || InMain && !BootOverlayUp,
+            "the main scene is up with the boot's overlay down", BootSeconds);
         Step();
         Library.Use();
     }
@@ -99,6 +95,19 @@ public sealed partial class GameHarness : IDisposable
 
     public bool RifleOffered => Game.sniperRiflePanel is { IsShown: true };
 
+    /// <summary>The rifle's scope is up and takes a drag and a shot.</summary>
+    public bool ScopeUp => Game.sniperRifle is { active: true } rifle && rifle.SceneObject.ActiveInHierarchy;
+
+    /// <summary>Where the scope shows, in world units of the resting camera, whatever the camera does now.</summary>
+    public Vector2 ScopeAt
+    {
+        get
+        {
+            var screen = Camera.Main!.WorldToScreenPoint(Game.sniperRifle!.Transform.Position);
+            return RestingView.ToWorld(new Vector2(screen.X, screen.Y));
+        }
+    }
+
     public void Dispose()
     {
         Runtime.Dispose();
@@ -152,8 +161,21 @@ public sealed partial class GameHarness : IDisposable
 
     public void Run(float seconds) => Step(Frames(seconds));
 
-    /// <summary>Steps until the condition holds, at most for the given game time; tells whether it came.</summary>
-    public bool RunUntil(Func<bool> condition, float timeout = 10)
+    /// <summary>
+    /// Steps until <paramref name="what"/> holds, at most for the given time, and throws with it when it never does:
+    /// for a wait that must end.
+    /// </summary>
+    public void RunUntil(Func<bool> condition, string what, float timeout = 10)
+    {
+        if (!TryRunUntil(condition, timeout))
+            throw new TimeoutException($"Gave up after {timeout} s waiting until {what}.");
+    }
+
+    /// <summary>
+    /// Steps until the condition holds, at most for the given time, and tells whether it came: for a wait whose
+    /// end is one outcome among others, such as a level left undecided.
+    /// </summary>
+    public bool TryRunUntil(Func<bool> condition, float timeout)
     {
         var frames = Frames(timeout);
         for (var frame = 0; frame < frames && !condition(); frame++)
@@ -173,7 +195,7 @@ public sealed partial class GameHarness : IDisposable
         // As the home screen's own buttons do, it goes away before the level comes.
         HomeManager.Instance?.HidePanel();
         Game.SelectLevel(level);
-        if (!RunUntil(() => IsPlaying(hero, level), timeout: 5))
+        if (!TryRunUntil(() => IsPlaying(hero, level), timeout: 5))
             return false;
         if (Game.doNotKillHostagePanel is { IsShown: true })
         {
@@ -181,7 +203,7 @@ public sealed partial class GameHarness : IDisposable
             Game.HideNotKillHostagePanel();
         }
 
-        if (!RunUntil(() => AimOn, timeout: 5))
+        if (!TryRunUntil(() => AimOn, timeout: 5))
             return false;
         AimStart = Now;
         return true;
@@ -191,7 +213,7 @@ public sealed partial class GameHarness : IDisposable
     public bool Retry()
     {
         Game.Retry();
-        if (!RunUntil(() => AimOn && Outcome == Outcome.Open, timeout: 5))
+        if (!TryRunUntil(() => AimOn && Outcome == Outcome.Open, timeout: 5))
             return false;
         AimStart = Now;
         return true;

@@ -29,7 +29,7 @@ public static class LevelRun
         }
 
         var end = game.Now + DecisionSeconds;
-        game.RunUntil(() =>
+        game.TryRunUntil(() =>
         {
             rifle |= game.RifleOffered;
             return game.Outcome != Outcome.Open || game.Now >= end;

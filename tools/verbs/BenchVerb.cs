@@ -102,7 +102,7 @@ internal static class BenchVerb
         game.SelectLevel(first.hero, first.number);
         game.FrameTimes = [];
         game.Play(first.File.Solution);
-        game.RunUntil(() => game.Outcome != Outcome.Open, LevelRun.DecisionSeconds);
+        game.TryRunUntil(() => game.Outcome != Outcome.Open, LevelRun.DecisionSeconds);
         var frames = game.FrameTimes.Order().ToList();
         return frames.Count == 0 ? (null, null) : (Round(frames[^1]), Round(frames[frames.Count / 2]));
     }

@@ -137,7 +137,7 @@ public sealed class LevelCost
         game.FrameTimes = [];
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Play(file.Solution);
-        game.RunUntil(() => game.Outcome != Outcome.Open, LevelRun.DecisionSeconds);
+        game.TryRunUntil(() => game.Outcome != Outcome.Open, LevelRun.DecisionSeconds);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var frames = game.FrameTimes.Count;
         Errors += game.ErrorCount;

@@ -45,7 +45,7 @@ internal static class ShotVerb
             frames.Add(Take(pictures, game));
         }
 
-        game.RunUntil(() => game.Outcome != Outcome.Open, LevelRun.DecisionSeconds);
+        game.TryRunUntil(() => game.Outcome != Outcome.Open, LevelRun.DecisionSeconds);
         frames.Add(Take(pictures, game));
         Write(path, frames, frames.Count);
         output.WriteLine($"wrote {path}: {frames.Count} frames, {LevelCheck.Say(new PlayResult(game.Outcome,

@@ -29,6 +29,7 @@ internal sealed class SoakVerb
     private double _stuckSince = double.NaN;
     private bool _rifleOpened;
     private int _lastShots;
+    private string? _scopeJammed;
 
     private SoakVerb(int seed, string levelsFolder)
     {
@@ -108,7 +109,17 @@ internal sealed class SoakVerb
             return;
         }
 
-        if (roll < 0.45)
+        if (_game.ScopeUp && roll < 0.5)
+        {
+            // A player who took the rifle drags its scope somewhere and lets go, which fires it, unless something
+            // drawn above the level took the press.
+            var from = _game.ScopeAt;
+            var reachable = ScopeInView() && !GraphicRaycaster.IsOverInterface(RestingView.ToScreen(from));
+            _game.Drag([from, Anywhere()], Between(0.05f, 0.8f));
+            if (reachable && _game.ScopeUp && _game.Outcome == Outcome.Open)
+                _scopeJammed = $"the scope at {from:0.0} took a drag and a release and did not fire";
+        }
+        else if (roll < 0.45)
             _game.Tap(Anywhere(), Between(0, 0.4f));
         else if (roll < 0.7)
             _game.Drag([Anywhere(), Anywhere(), Anywhere()], Between(0.05f, 0.8f));
@@ -168,6 +179,8 @@ internal sealed class SoakVerb
     {
         if (_game.ErrorCount > 0)
             return $"an error was logged: {string.Join("; ", _game.Errors)}";
+        if (_scopeJammed != null)
+            return _scopeJammed;
         if (GlobalVariable.GameData.Coins < 0)
             return $"the balance is {GlobalVariable.GameData.Coins}";
         _rifleOpened |= _game.RifleOffered;
@@ -183,14 +196,35 @@ internal sealed class SoakVerb
             _game.GameTime - _lastShotAt > UndecidedSeconds)
             return $"{level.hero}/Level{level.id} is undecided {UndecidedSeconds} s after its last shot";
 
-        var wayOn = _game.AimOn || _game.Outcome != Outcome.Open || _game.RifleOffered || _game.Buttons().Any();
+        var wayOn = _game.AimOn || _game.Outcome != Outcome.Open || _game.RifleOffered || ScopeInView() ||
+            _game.Buttons().Any();
         if (wayOn)
             _stuckSince = double.NaN;
         else if (double.IsNaN(_stuckSince))
             _stuckSince = _game.Now;
         else if (_game.Now - _stuckSince > StuckSeconds)
-            return $"the screen has had no way on for {StuckSeconds} s";
+            return $"the screen has had no way on for {StuckSeconds} s ({Screen()})";
         return null;
+    }
+
+    /// <summary>A scope that is up is a way on only where the player can see it to drag it.</summary>
+    private bool ScopeInView() =>
+        _game.ScopeUp && MathF.Abs(_game.ScopeAt.X) < RestingView.HalfWidth &&
+        MathF.Abs(_game.ScopeAt.Y) < RestingView.HalfHeight;
+
+    /// <summary>What the player is looking at, so that a dead end can be found again.</summary>
+    private string Screen()
+    {
+        var level = _game.Levels.currentLevel;
+        var scope = _game.Game.sniperRifle is { } rifle && rifle.SceneObject.ActiveInHierarchy
+            ? $"the scope at {_game.ScopeAt:0.0} {(rifle.active ? "ready" : "fired")}"
+            : "no scope";
+        var panels = _game.Runtime.Scenes.Running.SelectMany(scene => scene.FindAll<Carom.Panels.Panel>())
+            .Where(panel => panel.SceneObject.ActiveInHierarchy).Select(panel => panel.SceneObject.Name).ToList();
+        return $"{level?.hero}/Level{level?.id}, {_game.Shots} of {level?.maxShoot} shots, aiming " +
+            $"{(_game.AimOn ? "on" : "off")}, {scope}, " +
+            $"{(ServiceHub.Stage.FullScreen is { Visible: true } ? "a full-screen ad up" : "no full-screen ad")}, " +
+            $"panels: {(panels.Count == 0 ? "none" : string.Join(", ", panels))}";
     }
 
     private bool Open((Hero Hero, int Number) level)

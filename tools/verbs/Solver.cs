@@ -60,7 +60,7 @@ internal sealed class Solver(string levelsFolder, Hero hero, int number, LevelFi
         if (!game.SelectLevel(hero, number))
             return (new PlayResult(Outcome.Open, 0, 0, game.ErrorCount), 0);
         game.Play(gestures);
-        game.RunUntil(() => game.Outcome != Outcome.Open, SettleSeconds);
+        game.TryRunUntil(() => game.Outcome != Outcome.Open, SettleSeconds);
         var killed = game.Levels.currentEnemies.Count(enemy => enemy.isDead);
         return (new PlayResult(game.Outcome, game.Stars, game.Shots, game.ErrorCount, game.RifleOffered), killed);
     }

@@ -13,6 +13,7 @@ public sealed class ApplovinMaxUtils : Component, IPluginMessageReceiver
     public const string ObjectName = "ApplovinMaxUtils";
 
     private const float DensityBaseDpi = 160;
+    private const float DefaultScreenDpi = 480;
 
     public static ApplovinMaxUtils? instance;
     public static bool mrecLoaded;
@@ -40,9 +41,21 @@ public sealed class ApplovinMaxUtils : Component, IPluginMessageReceiver
     }
 
     /// <summary>Screen dots per inch, where the platform reports them; 0 when it does not.</summary>
-    public static float ScreenDpi { get; set; } = 480;
+    public static float ScreenDpi { get; set; } = DefaultScreenDpi;
 
     private static IPlatformPlugin Plugin => ServiceHub.Plugin;
+
+    /// <summary>Forgets the bridge, its listeners and what it learnt, for a fresh run of the game in the same process.</summary>
+    internal static void Forget()
+    {
+        instance = null;
+        mrecLoaded = false;
+        _onMrecLoaded = _onMrecLoadFailed = null;
+        OnMrecPaid = OnNativePaid = null;
+        OnNativeLoaded = null;
+        OnNativeLoadFailed = null;
+        ScreenDpi = DefaultScreenDpi;
+    }
 
     public static ApplovinMaxUtils Initiate()
     {

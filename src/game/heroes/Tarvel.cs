@@ -42,6 +42,9 @@ public sealed partial class Tarvel : Hero
 
     public static Tarvel? Instance { get; internal set; }
 
+    /// <summary>Drops every listener of the moves, for a fresh run of the game in the same process.</summary>
+    internal static void ClearMoveListeners() => OnMoveEvent = null;
+
     public override Carom.Hero Kind => Carom.Hero.Tarvel;
 
     /// <summary>A kick's blow is under way and has not landed yet.</summary>

@@ -14,7 +14,7 @@ public sealed partial class BgManager : Component
     public SceneObject?[] zorviaBG = [];
     public SceneObject?[] tarvelBG = [];
 
-    public static BgManager? Instance { get; private set; }
+    public static BgManager? Instance { get; internal set; }
 
     /// <summary>The skin whose background was last asked for, -1 for none.</summary>
     public int SkinId { get; private set; } = -1;

@@ -60,7 +60,7 @@ public sealed partial class HomeManager : Component
     private List<SkinItem> _zorviaSkinItems = [];
     private readonly List<int> _currentSkinIds = [-1, -1, -1, -1];
 
-    public static HomeManager? Instance { get; private set; }
+    public static HomeManager? Instance { get; internal set; }
 
     /// <summary>Where the rewarded grants of the home screen come from; the ad layer unless a test says otherwise.</summary>
     public static IRewardedAds Rewards { get; set; } = new AdsManagerRewards();

@@ -24,7 +24,7 @@ public sealed class LevelLibraryTests : IDisposable
     public LevelLibraryTests()
     {
         _runtime = new Runtime(_folder);
-        Log.Reset();
+        GameStatics.Reset();
         _builders.Register<HeroObject>("hero", (_, _) => new SceneObject("Hero").With<Umbrane>());
         _builders.Register<EnemyObject>("enemy", (item, _) =>
             new SceneObject("Enemy").With<Enemy>(enemy => enemy.type = item.Villain));

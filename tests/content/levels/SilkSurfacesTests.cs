@@ -45,7 +45,7 @@ public sealed class SilkSurfacesTests
         // High on the gate's left face, over the guard's head.
         game.Tap(new Vector2(1.3f, -1), seconds: 0.3f);
         game.Step();
-        Assert.True(game.RunUntil(() => !hero.isAction, timeout: 5));
+        game.RunUntil(() => !hero.isAction, "the hero's move has ended", timeout: 5);
 
         Assert.Equal(TarvelPlaceType.Wall, hero.placeType);
         Assert.Contains(gate.Transform.Children, child =>

@@ -40,7 +40,7 @@ public sealed class TarvelRoom : IDisposable
     {
         Game.Tap(world, seconds: 0.3f);
         Game.Step();
-        Game.RunUntil(() => !Hero.isAction, timeout: 5);
+        Game.RunUntil(() => !Hero.isAction, "the hero's action has ended", timeout: 5);
     }
 
     public void Dispose()

@@ -15,10 +15,11 @@ public sealed class AdsOverTheGameTests
     {
         using var game = new MainGame();
         game.Play();
-        game.RunUntil(() => Ready(Ads.collapsibleBanner) && Ready(Ads.semiAdaptiveBanner), seconds: 15);
+        game.RunUntil(() => Ready(Ads.collapsibleBanner) && Ready(Ads.semiAdaptiveBanner), "both banners are ready",
+            seconds: 15);
         game.Click("InGamePanel/Settings");
         game.Click("SettingPanel/Card/RESUME");
-        game.RunUntil(() => Stage.Surfaces.Any(surface => surface.Expanded), seconds: 2);
+        game.RunUntil(() => Stage.Surfaces.Any(surface => surface.Expanded), "a banner has unfolded", seconds: 2);
 
         game.Click("InGamePanel/Settings");
 
@@ -41,17 +42,19 @@ public sealed class AdsOverTheGameTests
         using var game = new MainGame();
         game.Play();
         game.AddLevel(2, maxShoot: 3);
-        game.RunUntil(() => Ready(Ads.collapsibleBanner) && Ready(Ads.semiAdaptiveBanner), seconds: 15);
+        game.RunUntil(() => Ready(Ads.collapsibleBanner) && Ready(Ads.semiAdaptiveBanner), "both banners are ready",
+            seconds: 15);
         game.Click("InGamePanel/Settings");
         game.WinWith(shots: 1);
 
         game.Click("SettingPanel/Card/RESUME");
-        game.RunUntil(() => game.IsShown("Win/Buttons/NEXT"), seconds: 3);
+        game.RunUntil(() => game.IsShown("Win/Buttons/NEXT"), "the win panel shows NEXT", seconds: 3);
 
         Assert.False(game.InGame.IsShown);
         Assert.DoesNotContain(Stage.Surfaces, surface => surface.Expanded);
         game.Click("Win/Buttons/NEXT");
-        game.RunUntil(() => game.InGame.IsShown && !game.Game.loadingLevel!.IsUp);
+        game.RunUntil(() => game.InGame.IsShown && !game.Game.loadingLevel!.IsUp,
+            "the level is up with its in-game panel");
         Assert.Equal("LEVEL 2", game.Find("InGamePanel/Level").GetComponent<UiText>()!.text);
     }
 
@@ -64,13 +67,14 @@ public sealed class AdsOverTheGameTests
         game.Click("InGamePanel/Settings");
         game.Click("SettingPanel/Card/RESUME");
         game.RunUntil(() => Ads.doneCollapsibleBannerInterval && Ready(Ads.collapsibleBanner) &&
-                            !Stage.Surfaces.Any(surface => surface.Expanded), seconds: 30);
-        game.RunUntil(InterstitialsMayShow, seconds: 30);
+                            !Stage.Surfaces.Any(surface => surface.Expanded),
+            "the collapsible banner may show again and none is unfolded", seconds: 30);
+        game.RunUntil(InterstitialsMayShow, "an interstitial may show", seconds: 30);
 
         game.Click("InGamePanel/Settings");
         game.Click("SettingPanel/Card/Home");
         var interstitial = ShownAd(game, AdSurfaceKind.Interstitial);
-        game.RunUntil(() => Ads.collapsibleBanner.IsShowing(), seconds: 2);
+        game.RunUntil(() => Ads.collapsibleBanner.IsShowing(), "the collapsible banner shows", seconds: 2);
         var banner = Stage.Surfaces.Last(surface => surface.Kind == AdSurfaceKind.Banner && surface.Visible);
         game.Run(1);
 
@@ -81,8 +85,8 @@ public sealed class AdsOverTheGameTests
         Assert.True(interstitial.Visible);
 
         Press(game, interstitial.CloseButton);
-        game.RunUntil(() => HomeManager.Instance!.IsOpen);
-        game.RunUntil(() => banner.Expanded, seconds: 1);
+        game.RunUntil(() => HomeManager.Instance!.IsOpen, "the home screen is open");
+        game.RunUntil(() => banner.Expanded, "the banner has unfolded", seconds: 1);
         Assert.DoesNotContain(Log.Lines(), line => line.Level == LogLevel.Error);
     }
 
@@ -91,14 +95,15 @@ public sealed class AdsOverTheGameTests
     {
         using var game = InThirdLevel(maxShoot: 1);
         game.AddLevel(4, maxShoot: 3);
-        game.RunUntil(() => InterstitialsMayShow() && Ads.IsRewardAdsAvailable(), seconds: 30);
+        game.RunUntil(() => InterstitialsMayShow() && Ads.IsRewardAdsAvailable(),
+            "an interstitial may show and a rewarded ad is ready", seconds: 30);
         game.Game.Lose();
         game.Click("Lose/RETRY");
         game.Game.Lose();
 
         game.Click("Lose/Skip");
         var rewarded = ShownAd(game, AdSurfaceKind.Rewarded);
-        game.RunUntil(() => rewarded.RewardEarned, seconds: 10);
+        game.RunUntil(() => rewarded.RewardEarned, "the rewarded ad has earned its reward", seconds: 10);
         game.Run(1);
 
         // Paid out and still up: it stays the only ad on the screen, and the game stands still beneath it.
@@ -117,7 +122,8 @@ public sealed class AdsOverTheGameTests
         Assert.NotEqual(4, LevelManager.Instance!.currentLevel?.id);
 
         Press(game, interstitial.CloseButton);
-        game.RunUntil(() => game.InGame.IsShown && !game.Game.loadingLevel!.IsUp);
+        game.RunUntil(() => game.InGame.IsShown && !game.Game.loadingLevel!.IsUp,
+            "the level is up with its in-game panel");
         Assert.Empty(Stage.FullScreens);
         Assert.Equal(4, LevelManager.Instance!.currentLevel!.id);
         Assert.DoesNotContain(Log.Lines(), line => line.Level == LogLevel.Error);
@@ -137,7 +143,8 @@ public sealed class AdsOverTheGameTests
 
     private static AdSurface ShownAd(MainGame game, AdSurfaceKind kind)
     {
-        game.RunUntil(() => Stage.FullScreen is { Visible: true } ad && ad.Kind == kind, seconds: 5);
+        game.RunUntil(() => Stage.FullScreen is { Visible: true } ad && ad.Kind == kind, $"a full-screen {kind} ad is up",
+            seconds: 5);
         return Stage.FullScreen!;
     }
 

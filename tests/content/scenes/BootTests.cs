@@ -28,8 +28,8 @@ public sealed class BootTests
             }, folder, boot: false);
             // The services get ten seconds of real time from the boot's first frame, and the scene takes over at the
             // end of the frame that allows it.
-            game.RunUntil(() => game.InMain, seconds: 10.1f);
-            game.RunUntil(() => !game.IsShown("LoadingManager/Panel"), seconds: 3);
+            game.RunUntil(() => game.InMain, "the main scene is up", seconds: 10.1f);
+            game.RunUntil(() => !game.IsShown("LoadingManager/Panel"), "the boot's overlay is down", seconds: 3);
 
             Assert.Equal(first, GlobalVariable.IsFirstSession);
             Assert.True(game.IsShown("PLAY"), launch);
@@ -44,7 +44,8 @@ public sealed class BootTests
     public void The_loading_text_cycles_through_six_steps_while_the_bar_fills()
     {
         using var game = new MainGame(script => script.MediationNeverStarts = true, boot: false);
-        game.RunUntil(() => LoadingManager.IsInstanceExisting && LoadingManager.Instance.BarFill > 0);
+        game.RunUntil(() => LoadingManager.IsInstanceExisting && LoadingManager.Instance.BarFill > 0,
+            "the loading bar has begun to fill");
         var text = game.Find("LoadingManager/Panel/Loading/Text").GetComponent<UiText>()!;
         // Read each step in its middle, clear of the changes.
         game.Run(0.1f);
@@ -71,14 +72,15 @@ public sealed class BootTests
         {
             using (var online = new MainGame(folder: folder))
             {
-                online.RunUntil(() => GameManager.Settings.MinLevelShowAd == 7);
+                online.RunUntil(() => GameManager.Settings.MinLevelShowAd == 7,
+                    "the remote first-ad level 7 is in the level flow");
                 Assert.Equal(12, GameManager.Settings.UnlockKestronLevel);
                 Assert.Equal(10, GameManager.Settings.UnlockTarvelLevel);
             }
 
             File.Delete(config);
             using var game = new MainGame(script => script.Offline = true, folder);
-            game.RunUntil(() => Log.Lines().Any(line => line.Text.StartsWith("Fetch failed")));
+            game.RunUntil(() => Log.Lines().Any(line => line.Text.StartsWith("Fetch failed")), "a fetch has failed");
 
             // The ad layer and the level flow read the same cached values, and the player is told the right level.
             Assert.Equal(7, (int)RemoteConfigManager.minLevelShowAd);

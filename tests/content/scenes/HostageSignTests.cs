@@ -65,10 +65,10 @@ public sealed class HostageSignTests : IDisposable
 
         var chest = hostage.Transform.Position + new Vector3(0, 0.8f, 0);
         _game.Tap(new Vector2(chest.X, chest.Y), seconds: 0.3f);
-        Assert.True(_game.RunUntil(() => hostage.isDead, timeout: 3), "the blade never struck the hostage");
+        _game.RunUntil(() => hostage.isDead, "the blade has struck the hostage", timeout: 3);
         _game.Step();
         Assert.False(sign.ActiveInHierarchy);
-        Assert.True(_game.RunUntil(() => _game.Outcome == Outcome.Lose, timeout: 5));
+        _game.RunUntil(() => _game.Outcome == Outcome.Lose, "the level is lost", timeout: 5);
         _game.Run(5);
         Assert.False(sign.ActiveInHierarchy);
     }
@@ -82,7 +82,7 @@ public sealed class HostageSignTests : IDisposable
         var sign = Assert.Single(_game.Levels.currentHostages).helpMeSprite!;
         _game.Play(LevelReader.ReadFile(_game.Library.FileOf(Hero.Umbrane, Constants.UmbraneLevelShowHostageTut))
             .Solution);
-        Assert.True(_game.RunUntil(() => _game.Outcome == Outcome.Win, timeout: 10));
+        _game.RunUntil(() => _game.Outcome == Outcome.Win, "the level is won", timeout: 10);
         _game.Run(6);
         Assert.False(sign.ActiveInHierarchy);
     }

@@ -21,15 +21,10 @@ internal sealed class MainGame : IDisposable
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _ownsFolder = folder == null;
         Runtime = new Runtime(Folder);
-        AdsManager.ClearEvents();
-        RemoteConfigManager.ResetValues();
-        Log.Reset();
+        GameStatics.Reset();
         Script = new ServiceScript();
         script?.Invoke(Script);
         ServiceHub.UseLocal(Script, ShippedRemoteConfig.Read);
-        GlobalVariable.GameData = null!;
-        GlobalVariable.IsFirstSession = false;
-        GameManager.Settings = new LevelFlowSettings();
         GameContent.Install(Runtime, warm: false);
         Runtime.Scenes.Load(GameContent.BootScene);
         if (boot)
@@ -59,8 +54,8 @@ internal sealed class MainGame : IDisposable
     /// <summary>Waits for the main scene, with the boot's overlay taken down.</summary>
     public void Boot()
     {
-        RunUntil(() => InMain, seconds: 12);
-        RunUntil(() => !IsShown("LoadingManager/Panel"), seconds: 3);
+        RunUntil(() => InMain, "the main scene is up", seconds: 12);
+        RunUntil(() => !IsShown("LoadingManager/Panel"), "the boot's overlay is down", seconds: 3);
         LevelTemplates.Lookup = path => _levels.GetValueOrDefault(path);
     }
 
@@ -81,7 +76,8 @@ internal sealed class MainGame : IDisposable
     {
         AddLevel(Record.ListHeroGameData![0].ListLevelData?.Count + 1 ?? 1, maxShoot, minShoot3Stars);
         Click("PLAY");
-        RunUntil(() => !Game.loadingLevel!.IsUp && LevelManager.Instance?.currentHero != null);
+        RunUntil(() => !Game.loadingLevel!.IsUp && LevelManager.Instance?.currentHero != null,
+            "the level is loaded with its hero and the transition is down");
     }
 
     /// <summary>Wins the level being played with the given number of shots.</summary>
@@ -95,7 +91,7 @@ internal sealed class MainGame : IDisposable
             Game.OnKillCharacter(enemy);
         }
 
-        RunUntil(() => Finish.IsShown);
+        RunUntil(() => Finish.IsShown, "the finish panel shows");
     }
 
     /// <summary>The shown object of that name, among the active scenes.</summary>
@@ -126,19 +122,20 @@ internal sealed class MainGame : IDisposable
 
     public void Run(float seconds) => Step((int)MathF.Round(seconds * Clock.FramesPerSecond));
 
-    public void RunUntil(Func<bool> condition, float seconds = 10)
+    /// <summary>Steps until <paramref name="what"/> holds, and fails the test with it when it never does.</summary>
+    public void RunUntil(Func<bool> condition, string what, float seconds = 10)
     {
         for (var frame = 0; frame < seconds * Clock.FramesPerSecond && !condition(); frame++)
             Runtime.Step();
-        Assert.True(condition(), "the game never got there");
+        Assert.True(condition(), $"gave up after {seconds} s of game waiting until {what}");
     }
 
     /// <summary>Waits for a full-screen ad, lets its countdown earn the reward, and closes it.</summary>
     public void WatchRewardedAd()
     {
-        RunUntil(() => ServiceHub.Stage.FullScreen is { Visible: true });
+        RunUntil(() => ServiceHub.Stage.FullScreen is { Visible: true }, "a full-screen ad is up");
         var ad = ServiceHub.Stage.FullScreen!;
-        RunUntil(() => ad.RewardEarned, seconds: 10);
+        RunUntil(() => ad.RewardEarned, "the ad has earned its reward", seconds: 10);
         Run(0.5f);
         ad.Close();
         Step(3);

@@ -11,16 +11,14 @@ internal sealed class AdsGame : IDisposable
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _ownsFolder = folder == null;
         Runtime = new Runtime(Folder);
-        AdsManager.ClearEvents();
-        RemoteConfigManager.ResetValues();
-        Log.Reset();
+        GameStatics.Reset();
         Script = new ServiceScript();
         script?.Invoke(Script);
         ServiceHub.UseLocal(Script, shippedConfig);
         if (!start)
             return;
         Ads.Initialize(null);
-        RunUntil(() => Ads.AdMobInitialized);
+        RunUntil(() => Ads.AdMobInitialized, "the direct network has started");
     }
 
     private readonly bool _ownsFolder;
@@ -45,12 +43,13 @@ internal sealed class AdsGame : IDisposable
 
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds * Clock.FramesPerSecond));
 
-    public void RunUntil(Func<bool> condition, float limit = 60)
+    /// <summary>Steps until <paramref name="what"/> holds, and fails the test with it when it never does.</summary>
+    public void RunUntil(Func<bool> condition, string what, float limit = 60)
     {
         var frames = (int)(limit * Clock.FramesPerSecond);
         for (var index = 0; index < frames && !condition(); index++)
             Runtime.Step();
-        Assert.True(condition(), $"not reached within {limit} s");
+        Assert.True(condition(), $"gave up after {limit} s waiting until {what}");
     }
 
     /// <summary>Clicks with the pointer at a screen point, as a player would.</summary>
@@ -67,7 +66,7 @@ internal sealed class AdsGame : IDisposable
     /// <summary>Waits until the full-screen ad asked for is on the screen.</summary>
     public AdSurface ShownAd()
     {
-        RunUntil(() => Stage.FullScreen is { Visible: true });
+        RunUntil(() => Stage.FullScreen is { Visible: true }, "a full-screen ad is up");
         return Stage.FullScreen!;
     }
 

@@ -161,7 +161,7 @@ public sealed class BannerTests
         using var game = new AdsGame();
         game.Ads.collapsibleBannerInterval = 10;
         game.Ads.UseAdmobCollapsibleBanner("c", 0.3f);
-        game.RunUntil(() => game.Ads.collapsibleBanner.IsCollapsible());
+        game.RunUntil(() => game.Ads.collapsibleBanner.IsCollapsible(), "the collapsible banner is collapsible");
         var (opened, closed) = (0, 0);
 
         game.Ads.ShowCollapsibleBanner("hide_settings", () => opened++, () => closed++, 0);
@@ -183,7 +183,7 @@ public sealed class BannerTests
         game.Ads.reloadAdmobAdaptiveBannerOnAdsClosed = true;
         game.Ads.UseAdMobAdaptiveBanner("a", 0.3f);
         game.Ads.UseAdmobSemiAdaptiveBanner("s", 0.3f);
-        game.RunUntil(() => game.Ads.semiAdaptiveBanner.IsCollapsible());
+        game.RunUntil(() => game.Ads.semiAdaptiveBanner.IsCollapsible(), "the semi-adaptive banner is collapsible");
         game.Ads.ShowCollapsibleBanner("retry", 0);
         game.Run(15);
         Assert.Same(game.Ads.semiAdaptiveBanner, game.Ads.adaptiveBanner);
@@ -193,7 +193,7 @@ public sealed class BannerTests
         game.Run(26);
         game.Ads.ShowInterAds("next_level", null);
         game.ShownAd().Close();
-        game.RunUntil(() => game.Ads.semiAdaptiveBanner.IsCollapsible());
+        game.RunUntil(() => game.Ads.semiAdaptiveBanner.IsCollapsible(), "the semi-adaptive banner is collapsible");
         game.Ads.ShowCollapsibleBanner("go_home", 0);
         game.Run(1);
 

@@ -10,18 +10,18 @@ public sealed class InterstitialTests
         var order = new List<string>();
         AdsManager.OnInterstitialAdClosed += placement => order.Add("closed event " + placement);
         game.Ads.LoadInterAd();
-        game.RunUntil(game.Ads.IsInterAdsAvailable);
+        game.RunUntil(game.Ads.IsInterAdsAvailable, "an interstitial is ready");
 
         game.Ads.ShowInterAds("next_level", answers.Add);
         Assert.Equal([InterAdCloseReason.Interval], answers);
 
-        game.RunUntil(() => game.RealTime > 26);
+        game.RunUntil(() => game.RealTime > 26, "26 s of real time have passed");
         game.Ads.ShowInterAds("next_level", reason => order.Add("answer " + reason));
         game.ShownAd().Close();
         game.Step();
         Assert.Equal(["answer ShowSucceeded", "closed event next_level"], order);
 
-        game.RunUntil(game.Ads.IsInterAdsAvailable);
+        game.RunUntil(game.Ads.IsInterAdsAvailable, "an interstitial is ready");
         game.Ads.ShowInterAds("go_home", answers.Add);
         Assert.Equal([InterAdCloseReason.Interval, InterAdCloseReason.Interval], answers);
         game.Run(game.Ads.interAdsInterval);
@@ -38,7 +38,7 @@ public sealed class InterstitialTests
         if (direct)
             game.Ads.SetAdmobInterIdChain("x", 0.3f);
         game.Ads.LoadInterAd();
-        game.RunUntil(game.Ads.IsInterAdsAvailable);
+        game.RunUntil(game.Ads.IsInterAdsAvailable, "an interstitial is ready");
         game.Run(26);
         if (removed)
             game.Ads.SetRemovedAds(true);
@@ -130,7 +130,7 @@ public sealed class InterstitialTests
         AdsManager.OnInterstitialAdClosed += _ => heard.Add("closed event");
         game.Ads.LoadInterAd();
         game.Run(26);
-        game.RunUntil(game.Ads.IsAppOpenAdsAvailable);
+        game.RunUntil(game.Ads.IsAppOpenAdsAvailable, "an app-open ad is ready");
 
         game.Ads.ShowInterAds("next_level", reason => heard.Add(reason.ToString()));
         var ad = game.ShownAd();

@@ -50,7 +50,7 @@ public sealed class LoadRoutingTests
         game.Ads.interRetryAttempt = 3;
         game.Ads.SetAdmobInterIdChain("a|b|c", 0.3f);
         game.Ads.LoadInterAd();
-        game.RunUntil(game.Ads.IsAdmobInterAdReady);
+        game.RunUntil(game.Ads.IsAdmobInterAdReady, "the direct network's interstitial is ready");
 
         Assert.Equal(["c", "b", "a"], game.Script.Interstitial.Requested);
         Assert.Equal("c", game.Ads.admobIdChainInter!.GetId());
@@ -65,9 +65,11 @@ public sealed class LoadRoutingTests
             script.AppOpen.NoFill = true;
             script.AppOpen.LoadSeconds = 0.1f;
         });
-        game.RunUntil(() => game.Ads.appOpenRetryAttemp >= 8, limit: 600);
+        game.RunUntil(() => game.Ads.appOpenRetryAttemp >= 8,
+            "the app-open ad has been retried eight times", limit: 600);
         game.Script.AppOpen.NoFill = false;
-        game.RunUntil(game.Ads.IsApplovinAppOpenAdAvailable, limit: 200);
+        game.RunUntil(game.Ads.IsApplovinAppOpenAdAvailable,
+            "the mediation network's app-open ad is ready", limit: 200);
 
         Assert.True(game.Ads.appOpenRetryAttemp >= 8);
         Assert.Contains(Log.Lines(), line => line.Text == "app open failed to load: Applovin, reload in 128");
@@ -84,7 +86,8 @@ public sealed class LoadRoutingTests
         Carom.Services.ServiceHub.Direct.Load(
             Carom.Services.FullScreenFormat.Interstitial, "x", new(),
             (_, _) => raisedOn = Environment.CurrentManagedThreadId);
-        game.RunUntil(() => game.Ads.AdMobInitialized && raisedOn != -1);
+        game.RunUntil(() => game.Ads.AdMobInitialized && raisedOn != -1,
+            "the network has started and the load has answered");
 
         Assert.NotEqual(mainThread, raisedOn);
         Assert.Equal([mainThread, mainThread], handledOn);

@@ -34,7 +34,7 @@ public sealed class RemoteConfigTests : IDisposable
             RemoteConfigManager.Instance.OnFetchCompleted = ok => seen.Add(
                 $"{ok} {(float)RemoteConfigManager.interstitialAd_Interval} {(string)RemoteConfigManager.admobInterIdChain}");
             RemoteConfigManager.Instance.Initialize();
-            game.RunUntil(() => seen.Count > 0);
+            game.RunUntil(() => seen.Count > 0, "the fetch has completed");
             Assert.Equal(["True 31.5 i1|i2"], seen);
         }
 
@@ -99,7 +99,8 @@ public sealed class RemoteConfigTests : IDisposable
         using var game = new AdsGame(start: false, shippedConfig: () => config.ToJsonString(), folder: _folder);
 
         ServiceStart.Begin(removedAds: false, _ => { });
-        game.RunUntil(() => game.Ads.IsInterAdsAvailable() && game.Ads.IsRewardAdsAvailable());
+        game.RunUntil(() => game.Ads.IsInterAdsAvailable() && game.Ads.IsRewardAdsAvailable(),
+            "an interstitial and a rewarded ad are ready");
 
         Assert.True(RemoteConfigManager.Instance.isDataFetched);
         Assert.Equal(20, game.Ads.interAfterRewardedCooldown);

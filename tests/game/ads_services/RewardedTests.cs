@@ -8,14 +8,14 @@ public sealed class RewardedTests
         using var game = new AdsGame();
         game.Ads.SetRemovedAds(true);
         game.Ads.LoadRewardAd();
-        game.RunUntil(game.Ads.IsRewardAdsAvailable);
+        game.RunUntil(game.Ads.IsRewardAdsAvailable, "a rewarded ad is ready");
         var rewards = 0;
 
         game.Ads.ShowRewardAds("x3_coin", () => rewards++);
         var ad = game.ShownAd();
-        game.RunUntil(() => ad.RewardEarned, limit: 6);
+        game.RunUntil(() => ad.RewardEarned, "the ad has earned its reward", limit: 6);
         var earnedAt = game.RealTime;
-        game.RunUntil(() => rewards == 1);
+        game.RunUntil(() => rewards == 1, "the reward has been given once");
         Assert.Equal(0.25, game.RealTime - earnedAt, 0.02);
 
         var locks = game.Ads.interAdsIntervalCompleted;
@@ -34,7 +34,7 @@ public sealed class RewardedTests
         if (direct)
             game.Ads.SetAdmobRewardIdChain("r", 0.3f);
         game.Ads.LoadRewardAd();
-        game.RunUntil(game.Ads.IsRewardAdsAvailable);
+        game.RunUntil(game.Ads.IsRewardAdsAvailable, "a rewarded ad is ready");
         var rewards = 0;
 
         game.Ads.ShowRewardAds("unlock_skin", () => rewards++);
@@ -54,12 +54,12 @@ public sealed class RewardedTests
         game.Ads.interAfterRewardedCooldown = 20;
         game.Ads.SetAdmobRewardIdChain("r", 0.3f);
         game.Ads.LoadRewardAd();
-        game.RunUntil(game.Ads.IsAdmobRewardedReady);
+        game.RunUntil(game.Ads.IsAdmobRewardedReady, "the direct network's rewarded ad is ready");
         var rewards = 0;
 
         game.Ads.ShowRewardAds("skip_level", () => rewards++);
         var ad = game.ShownAd();
-        game.RunUntil(() => rewards == 1, limit: 6);
+        game.RunUntil(() => rewards == 1, "the reward has been given once", limit: 6);
         ad.Close();
         game.Step(2);
 
@@ -90,7 +90,7 @@ public sealed class RewardedTests
     {
         using var game = new AdsGame(script => script.Rewarded.FailDisplay = true);
         game.Ads.LoadRewardAd();
-        game.RunUntil(game.Ads.IsRewardAdsAvailable);
+        game.RunUntil(game.Ads.IsRewardAdsAvailable, "a rewarded ad is ready");
         var rewards = 0;
         var requested = game.Script.Rewarded.Requested.Count;
 

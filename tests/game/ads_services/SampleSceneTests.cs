@@ -43,7 +43,7 @@ public sealed class SampleSceneTests
 
         Press(game, "REWARDED");
         var ad = game.ShownAd();
-        game.RunUntil(() => ad.RewardEarned, limit: 6);
+        game.RunUntil(() => ad.RewardEarned, "the ad has earned its reward", limit: 6);
         game.Run(0.5f);
         ad.Close();
         Assert.Contains(Log.Lines(), line => line.Text == "reward_closed_succeeded_and_rewarded");

@@ -12,7 +12,8 @@ public sealed class ServiceStartTests
         using var game = new AdsGame(start: false, shippedConfig: ShippedRemoteConfig.Read);
         var panel = new List<bool>();
         ServiceStart.Begin(removedAds: false, panel.Add);
-        game.RunUntil(() => game.Ads.IsInterAdsAvailable() && game.Ads.IsRewardAdsAvailable());
+        game.RunUntil(() => game.Ads.IsInterAdsAvailable() && game.Ads.IsRewardAdsAvailable(),
+            "an interstitial and a rewarded ad are ready");
 
         Assert.Equal(15, game.Ads.collapsibleBannerInterval);
         Assert.Equal(0.2f, game.Ads.admobCollapsibleBannerShowDelayTime);
@@ -32,7 +33,7 @@ public sealed class ServiceStartTests
         using var game = new AdsGame(start: false, shippedConfig: ShippedRemoteConfig.Read);
         var panel = new List<bool>();
         ServiceStart.Begin(removedAds: false, panel.Add);
-        game.RunUntil(game.Ads.IsAppOpenAdsAvailable);
+        game.RunUntil(game.Ads.IsAppOpenAdsAvailable, "an app-open ad is ready");
 
         game.Ads.ShowAppOpenAds();
         game.ShownAd().Close();
@@ -51,7 +52,7 @@ public sealed class ServiceStartTests
         ServiceHub.Plugin = new RefusingPlugin();
 
         ServiceStart.Begin(removedAds: false, _ => { });
-        game.RunUntil(() => game.Ads.AdMobInitialized);
+        game.RunUntil(() => game.Ads.AdMobInitialized, "the direct network has started");
 
         Assert.Equal(1, Log.ErrorCount);
     }
@@ -77,13 +78,14 @@ public sealed class ServiceStartTests
             return config.ToJsonString();
         });
         ServiceStart.Begin(removedAds: false, _ => { });
-        game.RunUntil(() => game.Ads.IsAppOpenAdsAvailable() && RemoteConfigManager.Instance.isDataFetched);
+        game.RunUntil(() => game.Ads.IsAppOpenAdsAvailable() && RemoteConfigManager.Instance.isDataFetched,
+            "an app-open ad is ready and the remote values are fetched");
         game.Ads.ShowAppOpenAds();
         game.ShownAd().Close();
         game.Step(2);
         Assert.DoesNotContain(Log.Lines(), line => line.Text == "show collap on app open ads closed");
 
-        game.RunUntil(game.Ads.IsAppOpenAdsAvailable);
+        game.RunUntil(game.Ads.IsAppOpenAdsAvailable, "an app-open ad is ready");
         game.Runtime.SetPaused(true);
         game.Runtime.SetPaused(false);
         game.ShownAd().Close();
@@ -104,7 +106,7 @@ public sealed class ServiceStartTests
         var start = game.RealTime;
         var boot = LoadSceneOf(firstSession, removedAds);
 
-        game.RunUntil(() => game.Runtime.Scenes.Active.Name == "Main", limit: 12);
+        game.RunUntil(() => game.Runtime.Scenes.Active.Name == "Main", "the main scene is active", limit: 12);
 
         Assert.Equal(expectedSeconds, game.RealTime - start, 0.1);
         Assert.Equal(removedAds ? 0 : 1, boot.BarFill);
@@ -119,7 +121,7 @@ public sealed class ServiceStartTests
         ServiceStart.Begin(removedAds: false, panel.Add);
         LoadSceneOf(firstSession: false, removedAds: false);
 
-        game.RunUntil(() => game.Stage.FullScreen != null, limit: 12);
+        game.RunUntil(() => game.Stage.FullScreen != null, "a full-screen ad is up", limit: 12);
 
         Assert.Equal("Main", game.Runtime.Scenes.Active.Name);
         Assert.True(game.RealTime < 3);

@@ -84,13 +84,13 @@ internal sealed class CampaignPlayer(GameHarness game)
         if (!_again)
         {
             game.RunUntil(() => Stage.Surfaces.Any(ad => ad is { Visible: true, Expanded: true }) ||
-                game.Now >= game.AimStart + BannerWait);
+                game.Now >= game.AimStart + BannerWait, "a banner unfolds or its moment has passed");
         }
 
         _again = false;
         if (Stage.Surfaces.FirstOrDefault(ad => ad is { Visible: true, Expanded: true }) is { } banner)
             Tap(banner.CloseButton);
-        game.RunUntil(() => !GraphicRaycaster.IsOverInterface(point), 5);
+        game.TryRunUntil(() => !GraphicRaycaster.IsOverInterface(point), 5);
         var late = Math.Max(0, game.Now - (game.AimStart + first.At));
         var shots = game.Shots;
         foreach (var gesture in file.Solution)
@@ -99,7 +99,7 @@ internal sealed class CampaignPlayer(GameHarness game)
             game.Play(gesture);
         }
 
-        if (!game.RunUntil(() => game.Outcome != Outcome.Open || game.RifleOffered, UndecidedSeconds))
+        if (!game.TryRunUntil(() => game.Outcome != Outcome.Open || game.RifleOffered, UndecidedSeconds))
         {
             // Shots are left, but the solution came too late for its moment: start the level again from the
             // settings, as a player would.

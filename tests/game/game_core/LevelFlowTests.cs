@@ -128,7 +128,7 @@ public sealed class LevelFlowTests : IDisposable
         _game.Miss();
         _game.Shoot();
         _game.Miss();
-        _game.RunUntil(() => _game.Manager.inGamePanel!.SniperRifleHighlighted);
+        _game.RunUntil(() => _game.Manager.inGamePanel!.SniperRifleHighlighted, "the rifle buttons are highlighted");
 
         // The second enemy falls late, two seconds into the window; its own check comes a second after the window.
         _game.Run(2);

@@ -76,7 +76,8 @@ public abstract class LevelGame : IDisposable
 
     public void Step() => Game.Step();
 
-    public void RunUntil(Func<bool> condition, float seconds = 10) => Game.RunUntil(condition, seconds);
+    public void RunUntil(Func<bool> condition, string what, float seconds = 10) =>
+        Game.RunUntil(condition, what, seconds);
 
     /// <summary>Builds <paramref name="file"/> as the next level of <paramref name="hero"/> and plays it.</summary>
     protected void Play(LevelFile file, Carom.Hero hero, LevelBuilders builders)

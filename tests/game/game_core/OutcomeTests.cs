@@ -91,7 +91,7 @@ public sealed class OutcomeTests : IDisposable
         Panel("Kestron unlocked").Hide();
         _game.Manager.NextLevel();
         Assert.False(Panel("Kestron unlocked").IsShown);
-        _game.RunUntil(() => _game.Levels.currentLevel is { id: 16 });
+        _game.RunUntil(() => _game.Levels.currentLevel is { id: 16 }, "level 16 is played");
     }
 
     [Fact]
@@ -124,13 +124,14 @@ public sealed class OutcomeTests : IDisposable
         Assert.Empty(ads.Interstitials);
         _game.Manager.rateUs.Hide();
         _game.Manager.NextLevel();
-        _game.RunUntil(() => _game.Levels.currentLevel is { id: 3 } && _game.Aim.active);
+        _game.RunUntil(() => _game.Levels.currentLevel is { id: 3 } && _game.Aim.active,
+            "level 3 is played with aiming on");
         Assert.Empty(ads.Interstitials);
 
         WinWith(shots: 1);
         _game.Manager.NextLevel();
         Assert.Equal(["next_level"], ads.Interstitials);
-        _game.RunUntil(() => _game.Levels.currentLevel is { id: 4 });
+        _game.RunUntil(() => _game.Levels.currentLevel is { id: 4 }, "level 4 is played");
     }
 
     [Fact]

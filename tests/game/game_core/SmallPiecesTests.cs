@@ -12,7 +12,7 @@ public sealed class SmallPiecesTests : IDisposable
 
     public SmallPiecesTests()
     {
-        Log.Reset();
+        GameStatics.Reset();
         GlobalVariable.GameData = GameData.FirstRun();
         Util.Store = new SaveFile(Path.Combine(_runtime.DataFolder, "save.json"));
         _sound = new SceneObject("Sound").With<SoundManager>(sound =>
@@ -56,6 +56,23 @@ public sealed class SmallPiecesTests : IDisposable
         _sound.PlayClickSound();
         Assert.Empty(_clips);
         Assert.False(_sound.sfxAudioSource.IsPlaying);
+    }
+
+    [Fact]
+    public void Picking_a_clip_leaves_the_games_chances_as_they_were()
+    {
+        Rng.Seed(5);
+        var quiet = new[] { Rng.Value, Rng.Value, Rng.Value };
+
+        Rng.Seed(5);
+        var heard = new float[3];
+        for (var draw = 0; draw < heard.Length; draw++)
+        {
+            _sound.PlaySfx(Sfx.CharacterDie, 1);
+            heard[draw] = Rng.Value;
+        }
+
+        Assert.Equal(quiet, heard);
     }
 
     [Fact]

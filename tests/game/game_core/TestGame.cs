@@ -29,12 +29,9 @@ public sealed class TestGame : IDisposable
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _runtime = new Runtime(DataFolder);
-        Log.Reset();
+        GameStatics.Reset();
         Util.Store = new SaveFile(Path.Combine(DataFolder, SaveFile.FileName));
         GlobalVariable.GameData = GameData.FirstRun();
-        GlobalVariable.IsFirstSession = false;
-        GameManager.Settings = new LevelFlowSettings();
-        GameManager.Ads = new NoLevelFlowAds();
         LevelTemplates.Lookup = path => _levels.GetValueOrDefault(path);
 
         new SceneObject("Main Camera").With<Camera>();
@@ -126,7 +123,8 @@ public sealed class TestGame : IDisposable
         if (!_levels.ContainsKey(LevelTemplates.PathOf(hero, level)))
             AddLevel(hero, level, maxShoot: 3);
         Manager.SelectLevel(level);
-        RunUntil(() => Levels.currentLevel is { } loaded && loaded.hero == hero && loaded.id == level);
+        RunUntil(() => Levels.currentLevel is { } loaded && loaded.hero == hero && loaded.id == level,
+            "the level is loaded");
         // Aiming comes on a frame after the level is built, and the hero's first frame is the one after that.
         Step();
         Step();
@@ -155,11 +153,12 @@ public sealed class TestGame : IDisposable
             _runtime.Step();
     }
 
-    public void RunUntil(Func<bool> condition, float seconds = 10)
+    /// <summary>Steps until <paramref name="what"/> holds, and fails the test with it when it never does.</summary>
+    public void RunUntil(Func<bool> condition, string what, float seconds = 10)
     {
         for (var frame = 0; frame < seconds * Clock.FramesPerSecond && !condition(); frame++)
             _runtime.Step();
-        Assert.True(condition(), "the game never got there");
+        Assert.True(condition(), $"gave up after {seconds} s of game waiting until {what}");
     }
 
     public void Step() => _runtime.Step();

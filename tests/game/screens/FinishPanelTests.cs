@@ -15,7 +15,7 @@ public sealed class FinishPanelTests
         var pops = 0;
         game.Game.SceneObject.GetComponent<Carom.Manager.SoundManager>()!.Played += (sfx, _, _) =>
             pops += sfx == Sfx.Pop ? 1 : 0;
-        game.RunUntil(() => game.IsShown("Win/Buttons/NEXT"), seconds: 3);
+        game.RunUntil(() => game.IsShown("Win/Buttons/NEXT"), "the win panel shows NEXT", seconds: 3);
         var buttonsAt = game.Now - opened;
 
         Assert.Equal("YOU WIN!", game.Find("Win/Title").GetComponent<UiText>()!.text);
@@ -34,7 +34,7 @@ public sealed class FinishPanelTests
         game.Play(maxShoot: 4, minShoot3Stars: 1);
         game.WinWith(shots: 2);
         var coins = game.Record.Coins;
-        game.RunUntil(() => game.IsShown("Win/Buttons/NEXT"));
+        game.RunUntil(() => game.IsShown("Win/Buttons/NEXT"), "the win panel shows NEXT");
 
         game.Click("Win/x3 coins");
         game.WatchRewardedAd();
@@ -52,10 +52,10 @@ public sealed class FinishPanelTests
         game.Play();
         game.AddLevel(2, maxShoot: 3);
         game.WinWith(shots: 1);
-        game.RunUntil(() => game.IsShown("Win/Buttons/NEXT"));
+        game.RunUntil(() => game.IsShown("Win/Buttons/NEXT"), "the win panel shows NEXT");
 
         game.Click("Win/Buttons/NEXT");
-        game.RunUntil(() => !game.Game.loadingLevel!.IsUp);
+        game.RunUntil(() => !game.Game.loadingLevel!.IsUp, "the transition is down");
 
         Assert.False(game.Finish.IsShown);
         Assert.True(game.InGame.IsShown);

@@ -15,7 +15,7 @@ public sealed class LevelTransitionTests
         var start = game.Now;
 
         transition.Play(1, () => loads.Add(game.Now - start));
-        game.RunUntil(() => !transition.IsUp, seconds: 3);
+        game.RunUntil(() => !transition.IsUp, "the transition is down", seconds: 3);
 
         var load = Assert.Single(loads);
         Assert.InRange(load, 1.63, 1.68);
@@ -33,7 +33,7 @@ public sealed class LevelTransitionTests
 
         game.Click(gear);
         game.Click(game.Find("PLAY").RectTransform().ScreenBounds.Center);
-        game.RunUntil(() => !game.Game.loadingLevel!.IsUp);
+        game.RunUntil(() => !game.Game.loadingLevel!.IsUp, "the transition is down");
 
         Assert.False(game.Settings.IsShown);
         Assert.Equal(1, Carom.Manager.LevelManager.Instance!.currentLevel!.id);

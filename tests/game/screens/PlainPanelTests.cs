@@ -36,7 +36,8 @@ public sealed class PlainPanelTests
         CharacterManager.Instance!.ShowUnlockKestronPanel();
 
         game.Click("Kestron unlocked/Card/NEXT");
-        game.RunUntil(() => !game.Game.loadingLevel!.IsUp && LevelManager.Instance!.currentLevel?.id == 2);
+        game.RunUntil(() => !game.Game.loadingLevel!.IsUp && LevelManager.Instance!.currentLevel?.id == 2,
+            "level 2 is loaded and the transition is down");
 
         Assert.False(game.IsShown("Kestron unlocked/Card"));
         Assert.True(game.InGame.IsShown);

@@ -31,7 +31,7 @@ public sealed class SettingPanelTests
         game.Play();
         game.Click("InGamePanel/Settings");
         game.Click("SettingPanel/Card/Home");
-        game.RunUntil(() => HomeManager.Instance!.IsOpen);
+        game.RunUntil(() => HomeManager.Instance!.IsOpen, "the home screen is open");
 
         game.Click("Home/Settings");
 

@@ -27,7 +27,7 @@ public sealed class GameHarnessTests
         game.Tap(new Vector2(-2.4f, 3));
         game.Run(2);
         game.Drag(new Vector2(-1, 0), new Vector2(-3.5f, 4), seconds: 0.3f);
-        game.RunUntil(() => game.Outcome != Outcome.Open, timeout: 10);
+        game.RunUntil(() => game.Outcome != Outcome.Open, "the level is decided", timeout: 10);
 
         Assert.Equal((Outcome.Lose, 2, 0), (game.Outcome, game.Shots, game.ErrorCount));
     }

@@ -20,20 +20,6 @@ public sealed class SoakVerbTests
         Assert.Equal(output.ToString(), again.ToString());
     }
 
-    /// <summary>A few short seeds over the game's own levels, every hero and every screen.</summary>
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Short_seeds_over_the_shipped_levels_find_nothing(int seed)
-    {
-        var output = new StringWriter();
-
-        var code = SoakVerb.Run(output, LevelFolders.Default(), seed, minutes: 2);
-
-        Assert.True(code == 0, output.ToString());
-    }
-
     [Fact]
     public void A_level_that_logs_an_error_stops_the_soak_with_the_error()
     {

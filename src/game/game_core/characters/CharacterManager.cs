@@ -19,7 +19,7 @@ public sealed partial class CharacterManager : Component
     [Field]
     private Panel? unlockTarvelPanel;
 
-    public static CharacterManager? Instance { get; private set; }
+    public static CharacterManager? Instance { get; internal set; }
 
     /// <summary>Adds a hero to the record, on its first level with its first skin; a known hero is left alone.</summary>
     public static void UnlockHero(Hero hero)

@@ -6,9 +6,10 @@ public sealed partial class GameData
 
     /// <summary>
     /// Puts right what a readable record could hold that would break the game, and keeps all the rest. Returns a
-    /// line for each thing it changed; none for a sound record.
+    /// line for each thing it changed; none for a sound record. A hero owns skins 0 up to
+    /// <paramref name="skinsPerHero"/>, as many as the content has.
     /// </summary>
-    public List<string> Repair()
+    public List<string> Repair(int skinsPerHero)
     {
         var fixes = new List<string>();
         if (ListHeroGameData is not { Count: > 0 })
@@ -42,11 +43,11 @@ public sealed partial class GameData
         }
 
         foreach (var hero in ListHeroGameData)
-            RepairHero(hero, fixes);
+            RepairHero(hero, skinsPerHero, fixes);
         return fixes;
     }
 
-    private static void RepairHero(HeroGameData hero, List<string> fixes)
+    private static void RepairHero(HeroGameData hero, int skinsPerHero, List<string> fixes)
     {
         var total = Constants.TotalLevels(hero.Hero);
         if (hero.CurrentLevelId < 1 || hero.CurrentLevelId > total)
@@ -64,8 +65,9 @@ public sealed partial class GameData
             fixes.Add($"{hero.Hero} had lost its first skin");
         }
 
-        if (hero.UnlockedSkins.RemoveAll(skin => skin < 0) > 0)
-            fixes.Add($"{hero.Hero} owned a skin below 0");
+        // A skin the game has no look for would open the carousel on a cell the hero does not own.
+        if (hero.UnlockedSkins.RemoveAll(skin => skin < 0 || skin >= skinsPerHero) > 0)
+            fixes.Add($"{hero.Hero} owned a skin that does not exist");
         if (!hero.UnlockedSkins.Contains(hero.CurrentSkinId))
         {
             fixes.Add($"{hero.Hero} wore skin {hero.CurrentSkinId}, which it does not own: now 0");

@@ -10,4 +10,11 @@ public static class GlobalEvent
     public static void OnCoinsChangeInvoke() => OnCoinsChange?.Invoke();
 
     public static void OnSniperRifleSlotChangeInvoke() => OnSniperRifleSlotChange?.Invoke();
+
+    /// <summary>Drops every listener, for a fresh run of the game in the same process.</summary>
+    internal static void ClearListeners()
+    {
+        OnCoinsChange = null;
+        OnSniperRifleSlotChange = null;
+    }
 }

@@ -22,7 +22,7 @@ public sealed partial class VfxManager : Component
     private List<ParticleSystem> _bloodDirectionalEffects = [];
     private List<ParticleSystem> _bloodSprayEffects = [];
 
-    public static VfxManager? Instance { get; private set; }
+    public static VfxManager? Instance { get; internal set; }
 
     public void AddDeadEffect(Transform t)
     {

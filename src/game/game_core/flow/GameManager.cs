@@ -41,7 +41,7 @@ public sealed partial class GameManager : Component
     private int _loseCount;
     private List<int> _showRateLevels = [];
 
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance { get; internal set; }
 
     /// <summary>The values the remote configuration may change.</summary>
     public static LevelFlowSettings Settings { get; set; } = new();

@@ -26,7 +26,7 @@ public sealed partial class LevelManager : Component
 
     private List<SceneObject> _helpMeSprites = [];
 
-    public static LevelManager? Instance { get; private set; }
+    public static LevelManager? Instance { get; internal set; }
 
     /// <summary>The live copy of the level's content: what one attempt plays, and what its waits belong to.</summary>
     public SceneObject? Attempt => currentDynamicObjects.Exists() ? currentDynamicObjects!.SceneObject : null;

@@ -35,6 +35,13 @@ public abstract class SGTMB<T> : Component where T : SGTMB<T>, new()
 
     public static bool IsInstanceExisting => instanceExisting;
 
+    /// <summary>Forgets the instance, for a fresh run of the game in the same process.</summary>
+    internal static void Forget()
+    {
+        instance = null;
+        instanceExisting = false;
+    }
+
     protected override void Awake()
     {
         instanceExisting = true;

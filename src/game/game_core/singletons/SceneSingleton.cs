@@ -33,6 +33,13 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
 
     public static bool IsInstanceExisting => _instanceExisting;
 
+    /// <summary>Forgets the instance, for a fresh run of the game in the same process.</summary>
+    internal static void Forget()
+    {
+        _instance = null;
+        _instanceExisting = false;
+    }
+
     protected override void Awake()
     {
         if (_instance.Exists() && _instance != this)

@@ -15,7 +15,7 @@ public sealed class SoundManager : Component
 
     private bool _isPlayBgMusic;
 
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance { get; internal set; }
 
     /// <summary>Every effect played, with the clip picked; for whoever wants to follow the sounds.</summary>
     public event Action<Sfx, AudioClip?, float>? Played;
@@ -27,7 +27,8 @@ public sealed class SoundManager : Component
         var rows = soundData.sfxData.Where(row => row.sfx == sfx).ToArray();
         if (rows.Length == 0)
             return;
-        var clip = rows[rows.Length == 1 ? 0 : Rng.Range(0, rows.Length)].audioClip;
+        // A generator of its own for each pick: the game's seeded chances must not hang on whether sound is on.
+        var clip = rows[rows.Length == 1 ? 0 : new Random().Next(rows.Length)].audioClip;
         if (clip != null)
             sfxAudioSource?.PlayOneShot(clip, volume);
         Played?.Invoke(sfx, clip, volume);

@@ -8,7 +8,7 @@ public sealed class CameraShake : Component
     private float _shakePower;
     private Vector3 _defaultPos;
 
-    public static CameraShake? Instance { get; private set; }
+    public static CameraShake? Instance { get; internal set; }
 
     /// <summary>Jitters by up to <paramref name="shakePower"/> world units for <paramref name="shakeTimer"/> seconds.</summary>
     public void Shake(float shakePower, float shakeTimer)

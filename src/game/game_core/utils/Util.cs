@@ -43,6 +43,9 @@ public static partial class Util
         }
     }
 
+    /// <summary>How many skins each hero has, as the content declares them; the record owns no others.</summary>
+    public static int SkinsPerHero { get; set; } = int.MaxValue;
+
     /// <summary>Loads the record into <see cref="GlobalVariable.GameData"/>, putting right what would break the game.</summary>
     public static void LoadGameData()
     {
@@ -58,7 +61,7 @@ public static partial class Util
             Log.Info("Init gameData");
 
         var record = loaded ?? GameData.FirstRun();
-        foreach (var fix in record.Repair())
+        foreach (var fix in record.Repair(SkinsPerHero))
             Log.Warning($"Saved game put right: {fix}");
         GlobalVariable.GameData = record;
     }

@@ -6,6 +6,9 @@ public static class Vibration
     /// <summary>The platform's motor; a phone build hands its own.</summary>
     public static IVibrator Device { get; set; } = new NoVibrator();
 
+    /// <summary>Back to no motor, as on a desk.</summary>
+    internal static void Unplug() => Device = new NoVibrator();
+
     public static void Vibrate(long milliseconds)
     {
         if (GlobalVariable.GameData?.VibrateEnable == true)

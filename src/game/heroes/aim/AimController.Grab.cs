@@ -51,9 +51,12 @@ public sealed partial class AimController
 
             if (_holdingCharacter.Exists() && !_holdingCharacter!.isDead)
             {
-                _holdingCharacter.SetAffectedWhenExplosionAfterPinched();
+                // The burst can decide the level, a hostage's at once, and the decision lets go of what is held:
+                // the thrown body is kept here, not read back from the grab.
+                var flung = _holdingCharacter;
+                flung.SetAffectedWhenExplosionAfterPinched();
                 // The burst stops the bones where the pose left them; the throw is theirs to carry on.
-                foreach (var bone in _holdingCharacter.RagDollBodies)
+                foreach (var bone in flung.RagDollBodies)
                     bone.Velocity += fling;
             }
 

@@ -34,7 +34,7 @@ public sealed partial class AimController
     public float Force => _force;
 
     /// <summary>The second hero aims the rocket: press to raise the launcher, drag out the force, release to fire.</summary>
-    partial void KestronAim()
+    private void KestronAim()
     {
         if (!Kestron.Instance.Exists())
         {

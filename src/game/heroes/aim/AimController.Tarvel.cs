@@ -17,7 +17,7 @@ public sealed partial class AimController
     /// The silk hero aims: press to raise the arm, drag to point the silk (held along the surface where it cannot go),
     /// release to shoot it. A release too near the hand shoots nothing.
     /// </summary>
-    partial void TarvelAim()
+    private void TarvelAim()
     {
         if (!Tarvel.Instance.Exists())
         {

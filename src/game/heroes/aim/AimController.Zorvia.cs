@@ -27,7 +27,7 @@ public sealed partial class AimController
     /// The telekinesis hero grabs what lies under the finger, carries it with the finger and flings it at the
     /// release. Only free bodies can be grabbed: the ground, restricted areas, anything fixed and the hero stay.
     /// </summary>
-    partial void ZorviaAim()
+    private void ZorviaAim()
     {
         if (!Zorvia.Instance.Exists())
         {

@@ -50,7 +50,7 @@ public sealed partial class AimController : Component
 
     public event OnAimStart? OnAimStartEvent;
 
-    public static AimController? Instance { get; private set; }
+    public static AimController? Instance { get; internal set; }
 
     /// <summary>The level's weapons, one per allowed shot, in id order.</summary>
     public IReadOnlyList<SceneObject> Weapons => _weapons;
@@ -167,12 +167,6 @@ public sealed partial class AimController : Component
                     GlobalVariable.GameData.SelectedHero, "There is no such hero.");
         }
     }
-
-    partial void KestronAim();
-
-    partial void TarvelAim();
-
-    partial void ZorviaAim();
 
     /// <summary>The finger's place in the world, as the main camera sees it.</summary>
     private static Vector3 FingerPoint()

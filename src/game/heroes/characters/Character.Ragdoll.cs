@@ -12,6 +12,9 @@ public abstract partial class Character
 
     private static int _lastGroup;
 
+    /// <summary>Numbers the ragdolls from the start again, so that a fresh run builds them as the first did.</summary>
+    internal static void ResetRagdollGroups() => _lastGroup = 0;
+
     /// <summary>Collects the ragdoll's colliders, bodies and joints under its rig, the rig itself included.</summary>
     public void GetRagDollBits()
     {

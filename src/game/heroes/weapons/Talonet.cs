@@ -22,9 +22,6 @@ public sealed class Talonet : Weapon, IContactHandler
     private const float LaunchShakePower = 0.08f;
     private const float LaunchShakeSeconds = 0.08f;
 
-    // A kill lands harder than the throw, so the player feels it in the camera too.
-    private const float KillShakePower = 0.12f;
-    private const float KillShakeSeconds = 0.12f;
     private const float WallVolume = 0.8f;
 
     public int maxBouncingCount = 10;
@@ -204,7 +201,6 @@ public sealed class Talonet : Weapon, IContactHandler
         character.SetAffectedAfterHit(velocity);
         GameManager.Instance?.OnKillCharacter(character);
         SoundManager.Instance?.PlaySfx(Sfx.TalonetHitCharacter, 1);
-        CameraShake.Instance?.Shake(KillShakePower, KillShakeSeconds);
         // The blood bursts on along the blade's way.
         if (GlobalVariable.GameData.BloodEffectEnable &&
             VfxManager.Instance?.AddEffect(collision.Contact.Point, EffectType.BloodDirectional) is { } blood)

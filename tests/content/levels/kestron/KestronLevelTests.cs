@@ -18,7 +18,7 @@ public sealed class KestronLevelTests
         var file = game.PlayFile(number);
 
         game.Replay(file.Solution);
-        game.RunUntil(() => game.Game.Outcome != Outcome.Open, 10);
+        game.RunUntil(() => game.Game.Outcome != Outcome.Open, "the level is decided", 10);
 
         Assert.Equal(Outcome.Win, game.Game.Outcome);
         Assert.Equal(3, game.Game.Finish.Stars);

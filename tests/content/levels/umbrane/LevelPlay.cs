@@ -22,8 +22,8 @@ internal sealed class LevelPlay : IDisposable
     public LevelPlay()
     {
         // The shipped levels stay the ones looked up: only the wait of the boot is wanted here.
-        _game.RunUntil(() => _game.InMain, seconds: 12);
-        _game.RunUntil(() => !_game.IsShown("LoadingManager/Panel"), seconds: 3);
+        _game.RunUntil(() => _game.InMain, "the main scene is up", seconds: 12);
+        _game.RunUntil(() => !_game.IsShown("LoadingManager/Panel"), "the boot's overlay is down", seconds: 3);
     }
 
     public GameManager Game => _game.Game;
@@ -52,14 +52,15 @@ internal sealed class LevelPlay : IDisposable
         HomeManager.Instance?.HidePanel();
         Game.SelectLevel(number);
         _game.RunUntil(() => Levels.currentLevel is { } level && level.hero == Hero.Umbrane && level.id == number &&
-            Levels.currentHero != null && (AimOn || Game.doNotKillHostagePanel is { IsShown: true }), seconds: 5);
+            Levels.currentHero != null && (AimOn || Game.doNotKillHostagePanel is { IsShown: true }),
+                "the level is played", seconds: 5);
         if (Game.doNotKillHostagePanel is { IsShown: true })
         {
             _game.Step();
             Game.HideNotKillHostagePanel();
         }
 
-        _game.RunUntil(() => AimOn, seconds: 5);
+        _game.RunUntil(() => AimOn, "aiming is on", seconds: 5);
         _aimStart = _game.Now;
     }
 
@@ -67,7 +68,7 @@ internal sealed class LevelPlay : IDisposable
     public void Retry()
     {
         Game.Retry();
-        _game.RunUntil(() => AimOn && !Finish.IsShown, seconds: 5);
+        _game.RunUntil(() => AimOn && !Finish.IsShown, "aiming is on with no finish panel", seconds: 5);
         _aimStart = _game.Now;
     }
 

@@ -1,3 +1,4 @@
+using Carom.Content;
 using Carom.Services;
 using Carom.Utils;
 
@@ -11,7 +12,7 @@ public sealed class SaveRulesTests : IDisposable
     public SaveRulesTests()
     {
         _runtime = new Runtime(_folder);
-        Log.Reset();
+        GameStatics.Reset();
         Util.Store = new SaveFile(SavePath);
     }
 
@@ -176,6 +177,27 @@ public sealed class SaveRulesTests : IDisposable
         Assert.Equal("\0\0\0\0", File.ReadAllText(Path.Combine(_folder, "save.unreadable.json")));
         Assert.Equal(backup, File.ReadAllText(Path.Combine(_folder, "save.json.unreadable.bak")));
         Assert.Contains("\"CurrentLevelId\": 7", File.ReadAllText(SavePath + ".bak"));
+    }
+
+    [Fact]
+    public void Skins_past_the_last_that_the_game_ships_are_not_owned_and_not_worn()
+    {
+        GameContent.Install(_runtime, warm: false);
+        Util.Store = new SaveFile(SavePath);
+        var last = CharacterSkins.SkinsPerHero - 1;
+        File.WriteAllText(SavePath, $$$"""
+            {"gameData": {"ListHeroGameData": [
+              {"Hero": "Umbrane", "IsUnlock": true, "CurrentSkinId": 99, "UnlockedSkins": [0, {{{last}}}, {{{last + 1}}}, 99]},
+              {"Hero": "Kestron", "IsUnlock": true, "CurrentSkinId": {{{last}}}, "UnlockedSkins": [0, {{{last}}}]}
+            ]}}
+            """);
+
+        Util.LoadGameData();
+
+        var (umbrane, kestron) = (Util.GetHeroGameData(Hero.Umbrane)!, Util.GetHeroGameData(Hero.Kestron)!);
+        Assert.Equal([0, last], umbrane.UnlockedSkins!);
+        Assert.Equal(0, umbrane.CurrentSkinId);
+        Assert.Equal(last, kestron.CurrentSkinId);
     }
 
     [Fact]

@@ -39,14 +39,14 @@ public sealed class StrayPressTests
                     game.Run(2.5f);
                 }
 
-                game.RunUntil(() => game.Outcome == Outcome.Lose, timeout: 10);
+                game.RunUntil(() => game.Outcome == Outcome.Lose, "the level is lost", timeout: 10);
                 break;
             default:
                 game.Click("Settings");
                 break;
         }
 
-        Assert.True(game.RunUntil(() => Find(game, button) != null, timeout: 3), $"the {panel} panel offers {button}");
+        game.RunUntil(() => Find(game, button) != null, $"the {panel} panel offers {button}", timeout: 3);
 
         // Zero frames apart is one click of a tool under a window manager: two clicks a millisecond apart.
         DoubleClick(game, button, framesApart);
@@ -80,7 +80,7 @@ public sealed class StrayPressTests
         }
 
         game.Runtime.Pointer.Push(new(PointerEventKind.Up, first));
-        Assert.True(game.RunUntil(() => Find(game, "Buy With Coins") != null, timeout: 3), "the skin is for sale");
+        game.RunUntil(() => Find(game, "Buy With Coins") != null, "the skin is for sale", timeout: 3);
 
         DoubleClick(game, "Buy With Coins", framesApart);
         game.Run(2);
@@ -130,7 +130,7 @@ public sealed class StrayPressTests
             game.Runtime.Pointer.Push(new(PointerEventKind.Up, target));
         }
 
-        game.RunUntil(() => game.Outcome != Outcome.Open, timeout: 5);
+        game.RunUntil(() => game.Outcome != Outcome.Open, "the level is decided", timeout: 5);
         Assert.Equal((Outcome.Win, 1, 0), (game.Outcome, game.Shots, game.ErrorCount));
     }
 
@@ -170,7 +170,7 @@ public sealed class StrayPressTests
     {
         using var game = new GameHarness();
         Assert.True(game.SelectLevel(Hero.Kestron, 1));
-        game.RunUntil(() => AdsManager.Instance.IsAppOpenAdsAvailable(), timeout: 30);
+        game.RunUntil(() => AdsManager.Instance.IsAppOpenAdsAvailable(), "an app-open ad is ready", timeout: 30);
         Assert.True(game.AimOn);
 
         game.Press(new Vector2(-1.31f, -2.88f));
@@ -178,8 +178,8 @@ public sealed class StrayPressTests
         game.Runtime.Pointer.Push(new(PointerEventKind.Cancel, game.Runtime.Pointer.Position));
         game.Runtime.SetPaused(true);
         game.Runtime.SetPaused(false);
-        Assert.True(game.RunUntil(() => Services.ServiceHub.Stage.FullScreen is { Visible: true }, timeout: 2),
-            "the app-open ad greets the player");
+        game.RunUntil(() => Services.ServiceHub.Stage.FullScreen is { Visible: true }, "the app-open ad greets the player",
+            timeout: 2);
         var ad = Services.ServiceHub.Stage.FullScreen!;
         var (min, size) = ad.CloseButton;
         for (var click = 0; click < 2; click++)

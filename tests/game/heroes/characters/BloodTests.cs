@@ -52,7 +52,7 @@ public sealed class BloodTests : IDisposable
     {
         var thrown = Crate(_room.Enemy.Transform.Position + new Vector3(-1.2f, 0.8f, 0), "BodyPart");
         thrown.Velocity = new Vector3(8, 0, 0);
-        _room.Game.RunUntil(() => _room.Enemy.isDead, seconds: 1);
+        _room.Game.RunUntil(() => _room.Enemy.isDead, "the enemy is dead", seconds: 1);
 
         var burst = Assert.Single(Vfx.GetPoolByType(EffectType.BloodDirectional), effect => effect.IsPlaying);
         Assert.True(burst.Transform.Up.X > 0.9f, $"points {burst.Transform.Up}");

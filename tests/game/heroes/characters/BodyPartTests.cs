@@ -42,7 +42,7 @@ public sealed class BodyPartTests : IDisposable
         enemy.GetComponent<Body>()!.Position = new Vector3(3, -2.5f, 0);
         enemy.SetAffectedByFire();
 
-        _room.Game.RunUntil(() => tnt.explode, seconds: 2);
+        _room.Game.RunUntil(() => tnt.explode, "the explosive has gone off", seconds: 2);
     }
 
     [Fact]

@@ -101,7 +101,7 @@ public sealed class CharacterDamageTests : IDisposable
         Assert.Equal(0u, _room.Game.Manager.enemyDieCount);
         foreach (var bone in CharacterRoom.Bones(Enemy))
             bone.Velocity = new Vector3(3, 1, 0);
-        _room.Game.RunUntil(() => Enemy.isDead, seconds: 3);
+        _room.Game.RunUntil(() => Enemy.isDead, "the enemy is dead", seconds: 3);
 
         Assert.True(Enemy.killedByHit);
         Assert.Equal(1u, _room.Game.Manager.enemyDieCount);
@@ -113,7 +113,7 @@ public sealed class CharacterDamageTests : IDisposable
         CharacterRoom.Wall(new(8, -3), new(2, 0.5f), "RestrictedArea");
 
         Enemy.GetComponent<Body>()!.Position = new Vector3(8, -1, 0);
-        _room.Game.RunUntil(() => Enemy.isDead, seconds: 2);
+        _room.Game.RunUntil(() => Enemy.isDead, "the enemy is dead", seconds: 2);
 
         Assert.True(Enemy.killedByHit);
         Assert.False(Enemy.RagDollOn);
@@ -124,7 +124,7 @@ public sealed class CharacterDamageTests : IDisposable
     public void A_fast_crate_kills_with_blood_and_a_slow_one_only_knocks_over()
     {
         var fast = Crate(Enemy.Transform.Position + new Vector3(-1.2f, 0.8f, 0), new Vector3(8, 0, 0), "MetalBlock");
-        _room.Game.RunUntil(() => Enemy.RagDollOn, seconds: 1);
+        _room.Game.RunUntil(() => Enemy.RagDollOn, "the enemy has gone limp", seconds: 1);
 
         Assert.True(Enemy.isDead);
         Assert.Equal(1u, _room.Game.Manager.enemyDieCount);

@@ -20,7 +20,7 @@ public sealed class GrabTests : IDisposable
 
         foreach (var bone in flung.RagDollBodies)
             bone.Velocity = new Vector3(6, 1, 0);
-        _room.Game.RunUntil(() => struck.isDead, seconds: 2);
+        _room.Game.RunUntil(() => struck.isDead, "the struck enemy is dead", seconds: 2);
 
         Assert.True(struck.killedByHit);
         Assert.True(struck.RagDollOn);

@@ -91,7 +91,7 @@ public sealed class KestronAimTests
         game.AimFromHand(new Vector2(3, 1), release: false);
         var raised = hand.Position;
         game.Release(new Vector2(raised.X + 3, raised.Y + 1));
-        game.RunUntil(() => game.Rocket(0).isUsed, 0.2f);
+        game.RunUntil(() => game.Rocket(0).isUsed, "the rocket is launched", 0.2f);
 
         // The arm is up and forward, well clear of where a hero with no hand would fire from.
         Assert.True(raised.Y - feet.Y > 0.85f && raised.X - feet.X > 0.25f, $"the hand is at {raised - feet}");

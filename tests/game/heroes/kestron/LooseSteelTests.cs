@@ -45,7 +45,7 @@ public sealed class LooseSteelTests
         if (blast == "rocket")
         {
             game.FireAt(new Vector2(0, -4.1f));
-            game.RunUntil(() => game.Rocket(0).Exploded, 3);
+            game.RunUntil(() => game.Rocket(0).Exploded, "the rocket has exploded", 3);
         }
         else
         {
@@ -70,7 +70,7 @@ public sealed class LooseSteelTests
             Plate(0, 0.5f, loose: true)));
         var plate = game.All<MetalBlock>().Single();
 
-        game.RunUntil(() => plate.Transform.Position.X > 2, 2);
+        game.RunUntil(() => plate.Transform.Position.X > 2, "the plate has passed x = 2", 2);
         game.Run(2);
 
         Assert.True(game.All<Teleport>().Single().BlockMoved);
@@ -114,7 +114,7 @@ public sealed class LooseSteelTests
         game.Run(1);
 
         game.FireAt(new Vector2(0, -2.2f));
-        game.RunUntil(() => game.Rocket(0).Exploded, 3);
+        game.RunUntil(() => game.Rocket(0).Exploded, "the rocket has exploded", 3);
         game.Run(3);
 
         Assert.True(enemy.isDead);

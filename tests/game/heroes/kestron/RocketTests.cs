@@ -28,7 +28,7 @@ public sealed class RocketTests
         game.Play(2, Enclosed(new EnemyObject { Kind = "enemy", At = [1.5f, -4.5f], Flip = true }));
 
         game.FireAt(new Vector2(0, -3.6f));
-        game.RunUntil(() => game.Rocket(0).Exploded, 3);
+        game.RunUntil(() => game.Rocket(0).Exploded, "the rocket has exploded", 3);
 
         var enemy = game.Enemies[0];
         Assert.True(enemy.isDead);
@@ -52,7 +52,7 @@ public sealed class RocketTests
         var before = Area(face);
 
         game.FireAt(new Vector2(0, -1.6f));
-        game.RunUntil(() => game.Rocket(0).Exploded, 3);
+        game.RunUntil(() => game.Rocket(0).Exploded, "the rocket has exploded", 3);
         game.Step();
 
         Assert.InRange(before - Area(face), 1, MathF.PI * Rocket.HoleRadius * Rocket.HoleRadius);
@@ -98,7 +98,7 @@ public sealed class RocketTests
         var finger = new Vector2(hand.X + 8 * MathF.Cos(aim), hand.Y + 8 * MathF.Sin(aim));
 
         game.FireAt(finger);
-        game.RunUntil(() => game.Rocket(0).Ended, 4);
+        game.RunUntil(() => game.Rocket(0).Ended, "the rocket has ended", 4);
 
         Assert.True(game.Rocket(0).Exploded);
         Assert.True(game.Rocket(0).Transform.Position.X < 0.5f, $"went off at {game.Rocket(0).Transform.Position}");
@@ -130,7 +130,7 @@ public sealed class RocketTests
         var hand = game.Hero.HandPoint;
 
         game.FireAt(new Vector2(hand.X - 8, hand.Y + 1));
-        game.RunUntil(() => game.Rocket(0).Ended, 3);
+        game.RunUntil(() => game.Rocket(0).Ended, "the rocket has ended", 3);
 
         Assert.False(game.Rocket(0).Exploded);
         Assert.False(game.Rocket(0).SceneObject.ActiveSelf);
@@ -149,9 +149,9 @@ public sealed class RocketTests
         game.Press(new Vector2(hand.X + 3, hand.Y));
         game.Run(0.3f);
         game.Release(new Vector2(hand.X + 3, hand.Y));
-        game.RunUntil(() => game.Rocket(0).isUsed, 1);
+        game.RunUntil(() => game.Rocket(0).isUsed, "the rocket is launched", 1);
         var launched = game.Game.Now;
-        game.RunUntil(() => game.Rocket(0).Exploded, 1);
+        game.RunUntil(() => game.Rocket(0).Exploded, "the rocket has exploded", 1);
 
         Assert.InRange(game.Game.Now - launched, Rocket.ArmingSeconds - 0.02f, Rocket.ArmingSeconds + 0.05f);
     }

@@ -49,7 +49,7 @@ public sealed class SilkFilmTests
                 game.Run(0.15f);
             }
 
-            game.Game.RunUntil(() => !game.Hero.isAction);
+            game.Game.RunUntil(() => !game.Hero.isAction, "the hero's action has ended");
         }
     }
 }

@@ -81,7 +81,7 @@ public sealed class SilkGame : LevelGame
     public void ShootAt(Vector2 world)
     {
         AimAt(world);
-        Game.RunUntil(() => !Hero.isAction);
+        Game.RunUntil(() => !Hero.isAction, "the hero's action has ended");
     }
 
     private static void Add(LevelFile file, string kind, Vector2 at, Vector2 size) =>

@@ -24,7 +24,7 @@ public sealed class TarvelKickTests
 
         game.AimAt(new Vector2(enemyX, SilkGame.Floor + 0.8f));
         Assert.True(game.Hero.isAction, $"{kick}: the silk started nothing");
-        game.Game.RunUntil(() => !game.Hero.isAction);
+        game.Game.RunUntil(() => !game.Hero.isAction, "the hero's action has ended");
 
         Assert.True(enemy.isDead, $"{kick}: the enemy lived");
         Assert.Equal(TarvelPlaceType.Ground, game.Hero.placeType);
@@ -32,7 +32,7 @@ public sealed class TarvelKickTests
         Assert.Equal(1u, game.Manager.shootCount);
         Assert.Equal(0u, game.Manager.missingShootCount);
         Assert.False(game.Hero.isDead);
-        game.Game.RunUntil(() => game.Game.Outcome == Outcome.Win, seconds: 5);
+        game.Game.RunUntil(() => game.Game.Outcome == Outcome.Win, "the level is won", seconds: 5);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class TarvelKickTests
 
         game.AimAt(new Vector2(1.5f, SilkGame.Floor + 0.8f));
         var started = game.Game.Now;
-        game.Game.RunUntil(() => game.Hero.SilkRight!.IsShooting);
+        game.Game.RunUntil(() => game.Hero.SilkRight!.IsShooting, "the right silk is shooting");
 
         Assert.Equal(1.0f, game.Game.Now - started, 0.05f);
         Assert.Equal(1u, game.Manager.shootCount);
@@ -62,7 +62,7 @@ public sealed class TarvelKickTests
         game.ShootAt(new Vector2(2.9f, -4.2f));
 
         Assert.True(game.Hostages[0].isDead);
-        game.Game.RunUntil(() => game.Game.Outcome == Outcome.Lose, seconds: 5);
+        game.Game.RunUntil(() => game.Game.Outcome == Outcome.Lose, "the level is lost", seconds: 5);
     }
 
     [Fact]
@@ -75,9 +75,9 @@ public sealed class TarvelKickTests
         game.AimAt(new Vector2(-0.8f, SilkGame.Floor + 0.8f));
         // Something else finishes the target before the blow, so the kick meets only a body already dead.
         game.Game.Kill(game.Enemies[0]);
-        game.Game.RunUntil(() => !game.Hero.isAction);
+        game.Game.RunUntil(() => !game.Hero.isAction, "the hero's action has ended");
 
         Assert.Equal(1u, game.Manager.shootCount);
-        game.Game.RunUntil(() => game.Game.Outcome == Outcome.Lose, seconds: 8);
+        game.Game.RunUntil(() => game.Game.Outcome == Outcome.Lose, "the level is lost", seconds: 8);
     }
 }

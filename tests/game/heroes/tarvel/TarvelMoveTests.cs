@@ -32,7 +32,7 @@ public sealed class TarvelMoveTests
 
         game.AimAt(new Vector2(touchX, touchY));
         Assert.True(game.Hero.isAction, $"{move}: the silk started nothing");
-        game.Game.RunUntil(() => !game.Hero.isAction);
+        game.Game.RunUntil(() => !game.Hero.isAction, "the hero's action has ended");
 
         var at = game.Hero.Transform.Position;
         Assert.Equal(to, game.Hero.placeType);
@@ -129,7 +129,7 @@ public sealed class TarvelMoveTests
 
         game.Manager.Retry();
         game.Game.RunUntil(() => game.Game.Levels.currentHero is Carom.Characters.Tarvel { isAction: false } hero &&
-            hero.Exists() && game.Game.Aim.active);
+            hero.Exists() && game.Game.Aim.active, "the retried level's hero stands ready with aiming on");
         game.Run(3);
 
         Assert.Equal(0u, game.Manager.shootCount);

@@ -1,5 +1,6 @@
 using Carom.Blocks;
 using Carom.Manager;
+using Carom.Utils;
 using Carom.Weapons;
 
 namespace Carom.Tests.Game.Heroes;
@@ -26,10 +27,10 @@ public sealed class TalonetTests : IDisposable
         _game.Hero.GetComponent<Collider>()!.Enabled = false;
         var blade = _game.Blade(0);
 
-        _game.Game.RunUntil(() => blade.BouncingCount == 10);
+        _game.Game.RunUntil(() => blade.BouncingCount == 10, "the blade has bounced ten times");
         Assert.True(blade.SceneObject.ActiveSelf);
         Assert.Equal(0u, _game.Manager.missingShootCount);
-        _game.Game.RunUntil(() => blade.Ended);
+        _game.Game.RunUntil(() => blade.Ended, "the blade has ended");
 
         Assert.Equal(11, blade.BouncingCount);
         Assert.False(blade.SceneObject.ActiveSelf);
@@ -51,6 +52,27 @@ public sealed class TalonetTests : IDisposable
         Assert.Equal(1u, _game.Manager.missingShootCount);
         _game.Run(2.5f);
         Assert.Equal(GameCore.Outcome.Win, _game.Game.Outcome);
+    }
+
+    [Fact]
+    public void A_kill_leaves_the_camera_still_once_the_throw_has_shaken_it()
+    {
+        var camera = Camera.Main!.Transform;
+        camera.SceneObject.AddComponent<CameraShake>();
+        _game.Play(maxShoot: 1, HeroAt, Floor, RightWall, ("enemy", new(2.5f, -3.2f), default));
+        var rest = camera.Position;
+        var enemy = _game.Enemies.Single();
+
+        _game.ThrowAt(Hand + new Vector2(4, 0));
+        _game.Game.RunUntil(() => enemy.isDead, "the enemy is dead");
+        var drift = 0f;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            _game.Step();
+            drift = MathF.Max(drift, Vector3.Distance(camera.Position, rest));
+        }
+
+        Assert.True(drift < 0.02f, $"the camera wandered {drift:0.000} from its rest after the kill");
     }
 
     [Theory]
@@ -151,7 +173,7 @@ public sealed class TalonetTests : IDisposable
         var tnt = _game.Game.Levels.currentDynamicObjects!.GetComponentInChildren<TNTBlock>()!;
         _game.ThrowAt(Hand + new Vector2(4, 0));
         var blade = _game.Blade(0);
-        _game.Game.RunUntil(() => blade.BouncingCount == 1);
+        _game.Game.RunUntil(() => blade.BouncingCount == 1, "the blade has bounced once");
         _game.Step();
 
         Assert.True(tnt.explode);

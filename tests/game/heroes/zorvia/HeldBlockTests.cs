@@ -41,10 +41,10 @@ public sealed class HeldBlockTests : IDisposable
         Game.Tap(EnemyChest, seconds: 0.05f);
         Assert.True(Enemy.isDead);
         _room.Carry([.. Enumerable.Range(0, 21).Select(step => BlockAtRest + new Vector2(0, step * 0.12f))]);
-        Assert.True(Game.RunUntil(() => Game.Outcome == Outcome.Win, timeout: 4));
+        Game.RunUntil(() => Game.Outcome == Outcome.Win, "the level is won", timeout: 4);
         Assert.True(Block.Transform.Position.Y > -2);
 
-        Assert.True(Game.RunUntil(() => Block.Transform.Position.Y < BlockAtRest.Y + 0.05f, timeout: 3),
+        Assert.True(Game.TryRunUntil(() => Block.Transform.Position.Y < BlockAtRest.Y + 0.05f, timeout: 3),
             $"the block hangs at {Block.Transform.Position}");
         Game.Release(Game.PointerAt);
         Game.Run(0.5f);
@@ -84,10 +84,10 @@ public sealed class HeldBlockTests : IDisposable
         var limb = enemy.RagDollBodies.MaxBy(bone => Vector3.Distance(bone.Position, Block.Transform.Position))!;
         var from = new Vector2(limb.Position.X, limb.Position.Y);
         _room.Carry([.. Enumerable.Range(0, 25).Select(step => from - new Vector2(0, step * 0.2f))]);
-        Assert.True(Game.RunUntil(() => enemy.isDead, timeout: 2), "the limb never reached the restricted area");
+        Game.RunUntil(() => enemy.isDead, "the limb has reached the restricted area", timeout: 2);
         Game.Step();
         Assert.False(enemy.IsDazed);
-        Assert.True(Game.RunUntil(() => Game.Outcome == Outcome.Win, timeout: 5));
+        Game.RunUntil(() => Game.Outcome == Outcome.Win, "the level is won", timeout: 5);
         Assert.Empty(Game.Errors);
     }
 }

@@ -72,9 +72,9 @@ public sealed class ZorviaGrabTests : IDisposable
         Assert.True(flung.isDead);
         Assert.True(flung.RagDollOn);
         Assert.True(flung.RagDollBodies.Average(bone => bone.Velocity.X) > 3);
-        _game.RunUntil(() => struck.isDead, seconds: 3);
+        _game.RunUntil(() => struck.isDead, "the struck enemy is dead", seconds: 3);
         Assert.Equal(1u, _game.Manager.shootCount);
-        _game.RunUntil(() => _game.Outcome != Outcome.Open, seconds: 5);
+        _game.RunUntil(() => _game.Outcome != Outcome.Open, "the level is decided", seconds: 5);
         Assert.Equal(Outcome.Win, _game.Outcome);
     }
 
@@ -90,7 +90,8 @@ public sealed class ZorviaGrabTests : IDisposable
         _game.Sweep(from + new Vector2(0, 1.5f), from + new Vector2(2.6f, 2.5f), 0.2f);
 
         Assert.True(_game.Aim.TouchSpeed.Length() > 12);
-        _game.RunUntil(() => block.Transform.Position.X > ViewEdge || block.GetComponent<Body>()!.Velocity.X <= 0, 2);
+        _game.RunUntil(() => block.Transform.Position.X > ViewEdge || block.GetComponent<Body>()!.Velocity.X <= 0,
+            "the block is off the screen or no longer flies right", 2);
         Assert.True(block.Transform.Position.X > ViewEdge, $"it came down at {block.Transform.Position.X}");
     }
 
@@ -106,7 +107,7 @@ public sealed class ZorviaGrabTests : IDisposable
         }
 
         Assert.Equal(2u, _game.Manager.shootCount);
-        _game.RunUntil(() => _game.Outcome != Outcome.Open, seconds: 6);
+        _game.RunUntil(() => _game.Outcome != Outcome.Open, "the level is decided", seconds: 6);
         Assert.Equal(Outcome.Lose, _game.Outcome);
     }
 

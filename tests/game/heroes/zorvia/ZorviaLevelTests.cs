@@ -32,7 +32,7 @@ public sealed class ZorviaLevelTests
             Play(game, gesture);
         }
 
-        game.RunUntil(() => game.Outcome != Outcome.Open, seconds: 20);
+        game.RunUntil(() => game.Outcome != Outcome.Open, "the level is decided", seconds: 20);
         Assert.Equal(Outcome.Win, game.Outcome);
         Assert.Equal((uint)file.MinShoot3Stars, game.Manager.shootCount);
         Assert.Equal(3, game.Game.Finish.Stars);

@@ -14,7 +14,8 @@ public class MovingBlockTests
         var block = level.One<MovableBlock>().Transform;
         float Arrival(Vector3 point)
         {
-            level.RunUntil(() => Vector3.DistanceSquared(block.Position, point) < 1e-8f, seconds: 3);
+            level.RunUntil(() => Vector3.DistanceSquared(block.Position, point) < 1e-8f,
+                "the block reaches the point", seconds: 3);
             return level.Now;
         }
 
@@ -40,7 +41,7 @@ public class MovingBlockTests
         var crate = level.One<PinchedBlock>().Transform;
         var block = level.One<MovableBlock>().Transform;
 
-        level.Game.RunUntil(() => block.Position.Y > 1.9f);
+        level.Game.RunUntil(() => block.Position.Y > 1.9f, "the block has risen above 1.9");
 
         Assert.Equal(block.Position.Y + 0.5f, crate.Position.Y, 0.08f);
     }

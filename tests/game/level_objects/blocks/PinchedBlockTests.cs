@@ -20,10 +20,10 @@ public class PinchedBlockTests
         var tnt = box.GetComponent<TNTBlock>()!;
         box.GetComponent<PinchedBlock>()!.Pinched();
 
-        level.RunUntil(() => tnt.explode, seconds: 3);
+        level.RunUntil(() => tnt.explode, "the explosive has gone off", seconds: 3);
         var touched = level.Now;
         Assert.True(tnt.cube!.ActiveSelf);
-        level.RunUntil(() => !tnt.cube!.ActiveSelf, seconds: 1);
+        level.RunUntil(() => !tnt.cube!.ActiveSelf, "the explosive's block has gone", seconds: 1);
 
         Assert.Equal(0.1f, level.Now - touched, 0.02f);
     }

@@ -112,13 +112,13 @@ public sealed class HazardTests
             """);
         foreach (var fire in game.All<Fire>())
             fire.EnableCollider();
-        game.RunUntil(() => game.Hero.RagDollOn, seconds: 0.5f);
+        game.RunUntil(() => game.Hero.RagDollOn, "the hero has gone limp", seconds: 0.5f);
         var fell = game.Now;
         Assert.True(game.Enemies[0].isDead);
         Assert.Equal(1u, game.Manager.enemyDieCount);
         Assert.Equal(0, HeroReports());
 
-        game.RunUntil(() => HeroReports() == 1, seconds: 1);
+        game.RunUntil(() => HeroReports() == 1, "the hazard has reported the hero once", seconds: 1);
         Assert.Equal(0.25f, game.Now - fell, 1);
     }
 
@@ -131,7 +131,7 @@ public sealed class HazardTests
               - { kind: fire, at: [-3.2, -4], size: [1.2, 1] }
             """);
         game.One<Fire>().EnableCollider();
-        game.RunUntil(() => game.Hero.RagDollOn, seconds: 0.5f);
+        game.RunUntil(() => game.Hero.RagDollOn, "the hero has gone limp", seconds: 0.5f);
         game.Retry();
         game.Run(3);
 

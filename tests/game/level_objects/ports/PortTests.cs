@@ -39,7 +39,7 @@ public sealed class PortTests
             }
 
             return true;
-        }, 2);
+        }, "the rocket comes out of the exit port", 2);
         game.Step();
 
         var velocity = game.Rocket(0).GetVelocity();
@@ -60,8 +60,9 @@ public sealed class PortTests
         var blocks = game.All<MetalBlock>().OrderBy(block => block.Transform.Position.Y).ToArray();
         var size = blocks[0].Transform.LocalScale;
 
-        game.RunUntil(() => blocks[0].Transform.LocalScale.X < size.X * 0.75f, 2);
-        game.RunUntil(() => blocks[0].Transform.Position.X > 2, 1);
+        game.RunUntil(() => blocks[0].Transform.LocalScale.X < size.X * 0.75f,
+            "the port has shrunk the block to three quarters", 2);
+        game.RunUntil(() => blocks[0].Transform.Position.X > 2, "the block has passed x = 2", 1);
         game.Run(0.3f);
 
         Assert.Equal(size, blocks[0].Transform.LocalScale);
@@ -84,7 +85,7 @@ public sealed class PortTests
         var hand = game.Hero.HandPoint;
 
         game.FireAt(new Vector2(hand.X + 8, hand.Y));
-        game.RunUntil(() => game.All<Rocket>().Length == 2, 2);
+        game.RunUntil(() => game.All<Rocket>().Length == 2, "the clone port has made a second rocket", 2);
         var original = game.Rocket(0).GetVelocity();
         game.Run(0.05f);
         var clones = game.All<Rocket>();
@@ -93,7 +94,8 @@ public sealed class PortTests
         var turns = clones.Select(clone => Turn(original, clone.GetVelocity())).Order().ToArray();
         Assert.Equal(-15, turns[0], 4f);
         Assert.Equal(15, turns[1], 4f);
-        game.RunUntil(() => game.Rocket(0).Ended && clones.All(rocket => rocket.Ended), 4);
+        game.RunUntil(() => game.Rocket(0).Ended && clones.All(rocket => rocket.Ended),
+            "the rocket and its clones have all ended", 4);
         // Three rockets hit nothing, and only the one that was fired is a missed shot.
         Assert.Equal(1u, game.Manager.missingShootCount);
     }

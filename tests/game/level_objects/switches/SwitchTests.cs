@@ -101,7 +101,7 @@ public sealed class SwitchTests
         // Dead, the enemy falls limp onto the plate: its bones press it.
         var falling = game.Enemies.Single(enemy => enemy.Transform.Position.X < 0);
         falling.SetAffectedByFire();
-        game.RunUntil(() => button.IsPressed, seconds: 2);
+        game.RunUntil(() => button.IsPressed, "the button is pressed", seconds: 2);
         Assert.True(tnt.explode);
     }
 }

@@ -33,21 +33,20 @@ public sealed class HomeGame : IDisposable
 
     /// <summary>
     /// Opens the game on <paramref name="record"/>, or without one on what the data folder holds, as a restart does:
-    /// a first-run record in a new folder.
+    /// a first-run record in a new folder. A <paramref name="review"/> stands in for the store's review flow.
     /// </summary>
-    public HomeGame(GameData? record = null, float width = 1080, float height = 2340, string? folder = null)
+    public HomeGame(GameData? record = null, float width = 1080, float height = 2340, string? folder = null,
+        IStoreReview? review = null)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "carom-tests", Guid.NewGuid().ToString());
         _runtime = new Runtime(folder) { ScreenSize = new(width, height) };
-        AdsManager.ClearEvents();
-        RemoteConfigManager.ResetValues();
-        Log.Reset();
+        GameStatics.Reset();
         ServiceHub.UseLocal(new ServiceScript(), ShippedRemoteConfig.Read);
         // The main scene reads the record from the data folder when there is none yet.
         GlobalVariable.GameData = record!;
-        GlobalVariable.IsFirstSession = false;
-        GameManager.Settings = new LevelFlowSettings();
         HomeManager.Rewards = Rewards;
+        if (review != null)
+            RatingPanel.ReviewService = () => review;
         GameContent.Install(_runtime, warm: false);
         _runtime.Scenes.Load(MainScene.Name);
         for (var frame = 0; frame < Clock.FramesPerSecond && _runtime.Scenes.Active.Name != MainScene.Name; frame++)

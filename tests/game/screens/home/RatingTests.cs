@@ -38,8 +38,7 @@ public sealed class RatingTests
     [InlineData(4, ReviewErrorCode.NetworkError, false, 1)]
     public void Sending_a_rating_closes_the_prompt(int stars, ReviewErrorCode launch, bool rated, int errors)
     {
-        Carom.Panels.RatingPanel.ReviewService = () => new Review(ReviewErrorCode.NoError, launch);
-        using var game = new HomeGame { expectedErrors = errors };
+        using var game = new HomeGame(review: new Review(ReviewErrorCode.NoError, launch)) { expectedErrors = errors };
         game.Rating.Show();
         game.Step();
         game.Tap($"Rate Star {stars}");
