@@ -95,9 +95,9 @@ public sealed class StrayPressTests
     }
 
     [Theory]
-    [InlineData(1.5f, 0)]
-    [InlineData(2, 0)]
-    [InlineData(2, -0.3f)]
+    [InlineData(0.7f, 0)]
+    [InlineData(0.7f, -0.3f)]
+    [InlineData(1, 0)]
     public void A_quick_silk_press_beside_the_hand_puts_the_hero_at_rest_for_nothing(float right, float up)
     {
         using var game = new GameHarness();
