@@ -42,8 +42,8 @@ public sealed class SilkSurfacesTests
         var hero = Assert.IsType<Tarvel>(game.Levels.currentHero);
         var gate = game.Levels.Attempt!.GetComponentInChildren<Gate>()!;
 
-        // High on the gate's left face, over the guard's head.
-        game.Tap(new Vector2(1.3f, -1), seconds: 0.3f);
+        // The gate's left face, below the roof of the guard's room.
+        game.Tap(new Vector2(0.5f, -2.9f), seconds: 0.3f);
         game.Step();
         game.RunUntil(() => !hero.isAction, "the hero's move has ended", timeout: 5);
 
