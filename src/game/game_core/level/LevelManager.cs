@@ -54,10 +54,16 @@ public sealed partial class LevelManager : Component
             .FirstOrDefault(found => !found.SceneObject.ActiveSelf);
         if (kept == null)
             return;
+        // The last attempt leaves play now, not at the end of the frame: a retry asked for between frames would
+        // otherwise share one physics step with it, and the fresh copy's bodies would be pushed by the old ones.
+        if (currentDynamicObjects.Exists())
+        {
+            currentDynamicObjects!.SceneObject.SetActive(false);
+            SceneObject.Destroy(currentDynamicObjects.SceneObject);
+        }
+
         var copy = kept.SceneObject.Instantiate(currentLevel.Transform);
         copy.SetActive(true);
-        if (currentDynamicObjects.Exists())
-            SceneObject.Destroy(currentDynamicObjects!.SceneObject);
         currentDynamicObjects = copy.GetComponent<DynamicObjects>();
         AimController.Instance?.GenerateWeapons();
         AimController.Instance?.active = true;
