@@ -138,6 +138,16 @@ public sealed partial class LevelManager : Component
         currentTotalLevels = Constants.UmbraneTotalLevels;
     }
 
+    /// <summary>
+    /// A level that cannot be built must not leave the player on an empty backdrop with no button to press: they go
+    /// back to the home screen, from where another level or hero can be picked.
+    /// </summary>
+    private static void LeaveUnplayableLevel()
+    {
+        AimController.Instance?.DisableAim();
+        GameManager.Instance?.GoHome(false);
+    }
+
     private IEnumerator LoadLevel(Hero hero, int level)
     {
         // A level destroyed by the set-up goes at the end of this frame; the new one is built after it.
@@ -147,6 +157,7 @@ public sealed partial class LevelManager : Component
         {
             yield return null;
             Log.Info("LevelManager.SetUp: Load level fail");
+            LeaveUnplayableLevel();
             yield break;
         }
 
@@ -155,6 +166,9 @@ public sealed partial class LevelManager : Component
         if (currentLevel?.dynamicObjects is not { } content)
         {
             Log.Error($"{template.Name} has no level content to play");
+            SceneObject.Destroy(root);
+            currentLevel = null;
+            LeaveUnplayableLevel();
             yield break;
         }
 
