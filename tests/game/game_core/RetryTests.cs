@@ -6,11 +6,13 @@ namespace Carom.Tests.Game.GameCore;
 /// <summary>A retry plays the level again from where it started, so the same play ends the same way.</summary>
 public sealed class RetryTests
 {
-    // Levels whose solutions hang on where the hero stands and on a chain of blasts, so that a push of a hair on the
-    // fresh copy shows in the result.
+    // One level of each hero whose solution hangs on where the hero and the blocks stand, so that a push of a hair on
+    // the fresh copy shows in the result.
     [Theory]
+    [InlineData(Hero.Umbrane, 11)]
     [InlineData(Hero.Kestron, 24)]
     [InlineData(Hero.Tarvel, 20)]
+    [InlineData(Hero.Zorvia, 3)]
     public void A_retry_after_a_win_replays_the_solution_to_the_same_win(Hero hero, int level)
     {
         var solution = LevelReader.ReadFile(Path.Combine(LevelFolders.Default(), hero.ToString(),
