@@ -54,10 +54,16 @@ public sealed partial class LevelManager : Component
             .FirstOrDefault(found => !found.SceneObject.ActiveSelf);
         if (kept == null)
             return;
+        // The last attempt leaves play now, not at the end of the frame: a retry asked for between frames would
+        // otherwise share one physics step with it, and the fresh copy's bodies would be pushed by the old ones.
+        if (currentDynamicObjects.Exists())
+        {
+            currentDynamicObjects!.SceneObject.SetActive(false);
+            SceneObject.Destroy(currentDynamicObjects.SceneObject);
+        }
+
         var copy = kept.SceneObject.Instantiate(currentLevel.Transform);
         copy.SetActive(true);
-        if (currentDynamicObjects.Exists())
-            SceneObject.Destroy(currentDynamicObjects!.SceneObject);
         currentDynamicObjects = copy.GetComponent<DynamicObjects>();
         AimController.Instance?.GenerateWeapons();
         AimController.Instance?.active = true;
@@ -132,6 +138,16 @@ public sealed partial class LevelManager : Component
         currentTotalLevels = Constants.UmbraneTotalLevels;
     }
 
+    /// <summary>
+    /// A level that cannot be built must not leave the player on an empty backdrop with no button to press: they go
+    /// back to the home screen, from where another level or hero can be picked.
+    /// </summary>
+    private static void LeaveUnplayableLevel()
+    {
+        AimController.Instance?.DisableAim();
+        GameManager.Instance?.GoHome(false);
+    }
+
     private IEnumerator LoadLevel(Hero hero, int level)
     {
         // A level destroyed by the set-up goes at the end of this frame; the new one is built after it.
@@ -141,6 +157,7 @@ public sealed partial class LevelManager : Component
         {
             yield return null;
             Log.Info("LevelManager.SetUp: Load level fail");
+            LeaveUnplayableLevel();
             yield break;
         }
 
@@ -149,6 +166,9 @@ public sealed partial class LevelManager : Component
         if (currentLevel?.dynamicObjects is not { } content)
         {
             Log.Error($"{template.Name} has no level content to play");
+            SceneObject.Destroy(root);
+            currentLevel = null;
+            LeaveUnplayableLevel();
             yield break;
         }
 
