@@ -15,6 +15,9 @@ public sealed class SoundManager : Component
 
     private bool _isPlayBgMusic;
 
+    // A generator of the manager's own for its picks: the game's seeded chances must not hang on whether sound is on.
+    private readonly Random _picks = new();
+
     public static SoundManager? Instance { get; internal set; }
 
     /// <summary>Every effect played, with the clip picked; for whoever wants to follow the sounds.</summary>
@@ -24,11 +27,30 @@ public sealed class SoundManager : Component
     {
         if (GlobalVariable.GameData is not { SoundEnable: true })
             return;
-        var rows = soundData.sfxData.Where(row => row.sfx == sfx).ToArray();
-        if (rows.Length == 0)
+        // Counted, then picked by place: effects play all through play and must make no garbage.
+        var rows = soundData.sfxData;
+        var count = 0;
+        foreach (var row in rows)
+        {
+            if (row.sfx == sfx)
+                count++;
+        }
+
+        if (count == 0)
             return;
-        // A generator of its own for each pick: the game's seeded chances must not hang on whether sound is on.
-        var clip = rows[rows.Length == 1 ? 0 : new Random().Next(rows.Length)].audioClip;
+        var pick = count == 1 ? 0 : _picks.Next(count);
+        AudioClip? clip = null;
+        foreach (var row in rows)
+        {
+            if (row.sfx != sfx)
+                continue;
+            if (pick-- == 0)
+            {
+                clip = row.audioClip;
+                break;
+            }
+        }
+
         if (clip != null)
             sfxAudioSource?.PlayOneShot(clip, volume);
         Played?.Invoke(sfx, clip, volume);

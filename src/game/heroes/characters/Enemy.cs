@@ -24,6 +24,10 @@ public sealed partial class Enemy : Character
 
     private static readonly List<RaycastHit> AimHits = [];
 
+    private static readonly List<CharacterAnimationData> AnimationRows = [];
+
+    private readonly AnimatorOverride?[] _overrides = new AnimatorOverride?[2];
+
     private bool _isPlayScare;
     private AimController? _aim;
 
@@ -63,15 +67,25 @@ public sealed partial class Enemy : Character
     {
         if (Animator == null)
             return;
-        var rows = CharacterManager.Instance?.characterData.enemyAnimationData.Where(row => row.type == value).ToList()
-            ?? [];
+        // Filled in place: an enemy is scared each time the aim line crosses it, all through play.
+        var rows = AnimationRows;
+        rows.Clear();
+        if (CharacterManager.Instance?.characterData.enemyAnimationData is { } data)
+        {
+            foreach (var row in data)
+            {
+                if (row.type == value)
+                    rows.Add(row);
+            }
+        }
+
         if (rows.Count == 0)
             return;
         if (rows.Count > 1)
         {
             if (!ClipSlots.TryGetValue(value, out var slot))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "no clip slot for this animation");
-            var over = new AnimatorOverride(Animator.Controller?.Base ?? throw new InvalidOperationException(
+            var over = SpareOverride(Animator.Controller?.Base ?? throw new InvalidOperationException(
                 $"{Name} has an animator without a controller"));
             if (rows[Rng.Range(0, rows.Count)].clip is { } clip)
                 over[slot] = clip;
@@ -79,6 +93,20 @@ public sealed partial class Enemy : Character
         }
 
         SetAnimation(value);
+    }
+
+    /// <summary>
+    /// One of the enemy's two overrides, never the one it plays now, so that handing it over fades in the new clip
+    /// as a fresh override would; emptied of the clips it held last time.
+    /// </summary>
+    private AnimatorOverride SpareOverride(AnimatorController controller)
+    {
+        var spare = Animator?.Controller == _overrides[0] ? 1 : 0;
+        if (_overrides[spare] is not { } over || over.Base != controller)
+            return _overrides[spare] = new AnimatorOverride(controller);
+        foreach (var slot in ClipSlots.Values)
+            over[slot] = null;
+        return over;
     }
 
     /// <summary>Looks around once after a whole number of seconds from <paramref name="from"/> up to, not including,

@@ -38,6 +38,33 @@ public sealed class CharacterBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void Aiming_back_and_forth_across_the_enemies_makes_no_garbage_once_each_has_been_frightened()
+    {
+        var through = new Vector3(-3, CharacterRoom.Floor + 0.7f, -9);
+        var (across, off) = (through + new Vector3(1, 0, 0), through + new Vector3(0, 1, 0));
+        var aim = AimListeners();
+        for (var warm = 0; warm < 3; warm++)
+        {
+            aim(through, across);
+            aim(through, off);
+        }
+
+        // Room for what the test itself records of the cries.
+        Sounds.Capacity = Sounds.Count + 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var crossing = 0; crossing < 20; crossing++)
+        {
+            aim(through, across);
+            aim(through, off);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("IsIdle", _room.Game.Enemies[0].CurrentAnimation);
+        aim(through, across);
+        Assert.Equal("IsScare", _room.Game.Enemies[0].CurrentAnimation);
+    }
+
+    [Fact]
     public void A_limp_enemy_is_never_frightened()
     {
         var enemy = _room.Game.Enemies[0];
@@ -160,11 +187,13 @@ public sealed class CharacterBehaviourTests : IDisposable
     }
 
     /// <summary>What the aim controller tells its listeners in a held frame of the first hero's aim.</summary>
-    private void RaiseAim(Vector3 from, Vector3 to)
+    private void RaiseAim(Vector3 from, Vector3 to) => AimListeners()(from, to);
+
+    private AimController.OnAim AimListeners()
     {
         var listeners = typeof(AimController).GetField(nameof(AimController.OnAimEvent),
             System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(_room.Game.Aim);
-        (listeners as AimController.OnAim)?.Invoke(from, to);
+        return listeners as AimController.OnAim ?? ((_, _) => { });
     }
 
     private void SetRowsAndDraw(Enemy enemy, CharacterAnimation animation, int rows)
