@@ -15,9 +15,6 @@ public sealed class SoundManager : Component
 
     private bool _isPlayBgMusic;
 
-    // A generator of the manager's own for its picks: the game's seeded chances must not hang on whether sound is on.
-    private readonly Random _picks = new();
-
     public static SoundManager? Instance { get; internal set; }
 
     /// <summary>Every effect played, with the clip picked; for whoever wants to follow the sounds.</summary>
@@ -38,7 +35,8 @@ public sealed class SoundManager : Component
 
         if (count == 0)
             return;
-        var pick = count == 1 ? 0 : _picks.Next(count);
+        // A generator of its own for each pick: the game's seeded chances must not hang on whether sound is on.
+        var pick = count == 1 ? 0 : new Random().Next(count);
         AudioClip? clip = null;
         foreach (var row in rows)
         {
