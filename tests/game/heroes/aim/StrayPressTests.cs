@@ -63,6 +63,26 @@ public sealed class StrayPressTests
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
+    public void A_double_click_on_the_hostage_hints_ok_throws_nothing(int framesApart)
+    {
+        using var game = new GameHarness();
+        // Opened as the home screen's PLAY opens it, so that the hint is the player's to close.
+        GlobalVariable.GameData.SelectedHero = Hero.Umbrane;
+        HomeManager.Instance?.HidePanel();
+        game.Game.SelectLevel(14);
+        game.RunUntil(() => Find(game, "OK") != null, "the hostage hint offers OK", timeout: 5);
+
+        DoubleClick(game, "OK", framesApart);
+        game.Run(3);
+
+        Assert.Equal((Outcome.Open, 0, 0), (game.Outcome, game.Shots, game.ErrorCount));
+        Assert.True(game.AimOn);
+        Assert.False(AnyLaunched(), "no blade has left the hand");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
     public void A_double_click_on_a_skin_price_buys_it_and_leaves_the_play_button_that_takes_its_place(
         int framesApart)
     {
