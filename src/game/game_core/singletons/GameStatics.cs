@@ -1,3 +1,4 @@
+using Carom.Blocks;
 using Carom.Characters;
 using Carom.Clipper;
 using Carom.Manager;
@@ -44,6 +45,7 @@ internal static class GameStatics
         Zorvia.Instance = null;
         Tarvel.ClearMoveListeners();
         Character.ResetRagdollGroups();
+        LaserTrap.ForgetAll();
 
         // The screens' ways out to the services.
         HomeManager.Rewards = new AdsManagerRewards();

@@ -186,11 +186,20 @@ public class Rocket : Weapon
         }
 
         // A fast fall covers more than the fuse is wide in one frame: test the way it came, oldest point first.
+        var beam = LaserTrap.Crossed(from, here, out var beamAt);
         var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, here) / FuseStride));
         for (var step = 1; step <= steps; step++)
         {
-            var point = Vector3.Lerp(from, here, (float)step / steps);
-            if (Fuse(point))
+            var share = (float)step / steps;
+            if (beam != null && share > beamAt)
+            {
+                // It flew through a lit beam between two of the beam's rays: it goes off where it crossed.
+                Transform.Position = Vector3.Lerp(from, here, beamAt);
+                DestroyByLaser();
+                return;
+            }
+
+            if (Fuse(Vector3.Lerp(from, here, share)))
                 return;
         }
     }

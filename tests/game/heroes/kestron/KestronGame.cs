@@ -33,6 +33,7 @@ public sealed class KestronGame : LevelGame
         var builders = LevelContent.Blocks();
         CharacterContent.AddCharacters(builders);
         PortTemplates.AddPorts(builders);
+        HazardContent.AddHazards(builders);
         return builders;
     }
 

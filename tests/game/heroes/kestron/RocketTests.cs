@@ -104,6 +104,32 @@ public sealed class RocketTests
         Assert.True(game.Rocket(0).Transform.Position.X < 0.5f, $"went off at {game.Rocket(0).Transform.Position}");
     }
 
+    // The beam is a ray cast once a frame, and a rocket at full speed covers more than its own width in a frame.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    [InlineData(15)]
+    [InlineData(30)]
+    [InlineData(45)]
+    [InlineData(60)]
+    public void A_rocket_at_full_force_goes_off_in_a_lit_beam_and_never_slips_through_it(float degrees)
+    {
+        using var game = new KestronGame();
+        game.Play(2, Enclosed(
+            new EnemyObject { Kind = "enemy", At = [2.4f, -4.5f], Flip = true },
+            new LaserObject { Kind = "laser", At = [0.5f, 4.7f], Rotation = -90, OnSeconds = 0 }));
+        var hand = game.Hero.HandPoint;
+        var aim = degrees * MathF.PI / 180;
+        var finger = new Vector2(hand.X + 8 * MathF.Cos(aim), hand.Y + 8 * MathF.Sin(aim));
+
+        game.FireAt(finger);
+        game.RunUntil(() => game.Rocket(0).Ended, "the rocket has ended", 4);
+
+        Assert.True(game.Rocket(0).Exploded);
+        Assert.InRange(game.Rocket(0).Transform.Position.X, 0.3f, 0.6f);
+        Assert.False(game.Enemies[0].isDead);
+    }
+
     [Fact]
     public void A_rocket_that_flies_out_of_the_level_still_ends_the_shot_and_the_attempt_is_decided()
     {
