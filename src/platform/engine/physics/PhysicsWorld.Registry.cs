@@ -274,12 +274,16 @@ public sealed partial class PhysicsWorld
         var origin = body.Position;
         var rotation = body.Rotation;
         body.CentreOffset += shift;
-        rigid.Position = body.CentreAt(origin, rotation).ToJitter();
+        // The shapes are slid over by the shift where they can be, rather than made again: a ragdoll's bones are
+        // all centred in the frame the character dies in, and remaking them there was most of its garbage.
         foreach (var collider in _colliders)
         {
-            if (collider.AttachedBody == body)
+            if (collider.AttachedBody == body && !Slide(collider, shift))
                 Reattach(collider);
         }
+
+        rigid.Position = body.CentreAt(origin, rotation).ToJitter();
+        body.ShapesChanged = true;
 
         body.NeedsRecentre = false;
         foreach (var joint in _joints)
@@ -287,6 +291,28 @@ public sealed partial class PhysicsWorld
             if (joint.OwnBody == body || joint.OtherBody == body)
                 Unmake(joint);
         }
+    }
+
+    /// <summary>
+    /// Moves a carried collider's shapes by <paramref name="shift"/> towards its body's origin, in place; false when
+    /// one of them is placed as it was made and must be made again to move.
+    /// </summary>
+    private static bool Slide(Collider collider, Vector3 shift)
+    {
+        foreach (var shape in collider.shapes)
+        {
+            if (shape is not TransformedShape)
+                return false;
+        }
+
+        var step = shift.ToJitter();
+        foreach (var shape in collider.shapes)
+        {
+            var placed = (TransformedShape)shape;
+            placed.Translation -= step;
+        }
+
+        return true;
     }
 
     private RigidBody MakeStaticHolder(Collider collider)
