@@ -44,9 +44,14 @@ public abstract partial class Character
         foreach (var body in _ragDollRigidbodies)
             body.isKinematic = true;
 
-        // The joints are made when the body goes limp, so that their limits start from the pose it is in then.
+        // The joints hold only once the body goes limp, with their limits starting from the pose it is in then;
+        // what they are made of is made now, with the level, and not in the frame of the death.
         foreach (var joint in _ragDollJoints)
+        {
             joint.Enabled = false;
+            joint.Prepare();
+        }
+
         Animator?.Enabled = true;
         Collider?.Enabled = true;
         Rigidbody?.isKinematic = false;

@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<Body, int> _freed = [];
     private readonly List<Body> _waking = [];
     private readonly List<RigidBodyShape> _made = [];
+    private readonly List<Joint> _toPrebuild = [];
     private int _nextBodyId;
     private int _nextColliderId;
     private long _attachSerial;
@@ -118,9 +119,30 @@ public sealed partial class PhysicsWorld
     {
         if (joint.World != this)
             return;
-        Unmake(joint);
+        // Switched off, it keeps its constraints for the next time it is switched on; destroyed, it loses them.
+        Unmake(joint, keep: true);
         _joints.Remove(joint);
         joint.World = null;
+    }
+
+    /// <summary>Has a switched-off joint's constraints made at the next preparation, kept off until it holds.</summary>
+    internal void Prebuild(Joint joint)
+    {
+        if (!_toPrebuild.Contains(joint))
+            _toPrebuild.Add(joint);
+    }
+
+    /// <summary>The joint is gone: its kept constraints go too.</summary>
+    internal void Discard(Joint joint)
+    {
+        _toPrebuild.Remove(joint);
+        if (joint.KeptBy != this)
+            return;
+        if (joint.World == this)
+            Remove(joint);
+        if (!_world.IsDisposed)
+            joint.Unmake(_world);
+        joint.KeptBy = null;
     }
 
     internal void Add(ElasticMover mover)
@@ -203,6 +225,8 @@ public sealed partial class PhysicsWorld
             body.ApplySettings();
         }
 
+        if (_toPrebuild.Count > 0)
+            PrebuildJoints();
         if (_jointsChanged)
             MakeJoints();
         WakeFreed();
@@ -286,10 +310,11 @@ public sealed partial class PhysicsWorld
         body.ShapesChanged = true;
 
         body.NeedsRecentre = false;
+        // Their anchors were set about the old centre; they are set up again about the new one.
         foreach (var joint in _joints)
         {
             if (joint.OwnBody == body || joint.OtherBody == body)
-                Unmake(joint);
+                Unmake(joint, keep: true);
         }
     }
 
@@ -398,8 +423,28 @@ public sealed partial class PhysicsWorld
             joint.OwnBody = own;
             joint.OtherBody = other;
             joint.Make(_world, own.Rigid, otherRigid, joint.Transform.TransformPoint(joint.anchor));
+            joint.KeptBy = this;
             _joined.Add(Ordered(own.Rigid.RigidBodyId, otherRigid.RigidBodyId));
         }
+    }
+
+    // Made and at once parked: what holds nothing yet moves nothing, and joins nothing.
+    private void PrebuildJoints()
+    {
+        foreach (var joint in _toPrebuild)
+        {
+            if (joint.IsDestroyed || joint.World != null || joint.Made)
+                continue;
+            var own = joint.GetComponent<Body>();
+            var other = joint.connectedBody;
+            if (own?.Rigid == null || own.World != this || other != null && (other.Rigid == null || other.World != this))
+                continue;
+            joint.Make(_world, own.Rigid, other?.Rigid ?? _world.NullBody, joint.Transform.TransformPoint(joint.anchor));
+            joint.Park(_world);
+            joint.KeptBy = this;
+        }
+
+        _toPrebuild.Clear();
     }
 
     private void WakeFreed()
@@ -422,25 +467,27 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void Unmake(Joint joint)
+    private void Unmake(Joint joint, bool keep = false)
     {
         if (!joint.Made)
             return;
         var (ownBody, otherBody) = (joint.OwnBody, joint.OtherBody);
         if (ownBody?.Rigid is { } own)
             _joined.Remove(Ordered(own.RigidBodyId, (otherBody?.Rigid ?? _world.NullBody).RigidBodyId));
-        joint.Unmake(_world);
+        if (keep)
+            joint.Park(_world);
+        else
+            joint.Unmake(_world);
         joint.OwnBody = null;
         joint.OtherBody = null;
         _jointsChanged = true;
         // A load that has hung still for a while has fallen asleep, and a sleeper does not notice that what held it
         // has gone. The library settles the sleeper's new island only in the step after the parting, so both sides
         // are woken before that step and again before the one after.
-        foreach (var freed in new[] { ownBody, otherBody })
-        {
-            if (freed != null)
-                _freed[freed] = WakeSteps;
-        }
+        if (ownBody != null)
+            _freed[ownBody] = WakeSteps;
+        if (otherBody != null)
+            _freed[otherBody] = WakeSteps;
     }
 
     /// <summary>Takes into the world where the game has put things since the last step.</summary>
