@@ -188,6 +188,7 @@ public sealed partial class PhysicsWorld
         if (_resolveAll)
         {
             _resolveAll = false;
+            Reserve();
             foreach (var collider in _colliders)
             {
                 if (collider.shapes.Count > 0 && FindBody(collider) != collider.AttachedBody)
