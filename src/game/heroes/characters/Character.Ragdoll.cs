@@ -40,7 +40,11 @@ public abstract partial class Character
     {
         RagDollOn = false;
         foreach (var collider in _ragDollColliders)
+        {
             collider.Enabled = false;
+            collider.Prepare();
+        }
+
         foreach (var body in _ragDollRigidbodies)
             body.isKinematic = true;
 

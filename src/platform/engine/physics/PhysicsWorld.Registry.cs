@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Body> _waking = [];
     private readonly List<RigidBodyShape> _made = [];
     private readonly List<Joint> _toPrebuild = [];
+    private readonly List<Collider> _collidersToPrebuild = [];
     private int _nextBodyId;
     private int _nextColliderId;
     private long _attachSerial;
@@ -132,6 +133,13 @@ public sealed partial class PhysicsWorld
             _toPrebuild.Add(joint);
     }
 
+    /// <summary>Has a switched-off collider's shapes made at the next preparation, kept until it is switched on.</summary>
+    internal void Prebuild(Collider collider)
+    {
+        if (!_collidersToPrebuild.Contains(collider))
+            _collidersToPrebuild.Add(collider);
+    }
+
     /// <summary>The joint is gone: its kept constraints go too.</summary>
     internal void Discard(Joint joint)
     {
@@ -226,6 +234,8 @@ public sealed partial class PhysicsWorld
             body.ApplySettings();
         }
 
+        if (_collidersToPrebuild.Count > 0)
+            PrebuildShapes();
         if (_toPrebuild.Count > 0)
             PrebuildJoints();
         if (_jointsChanged)
@@ -237,23 +247,21 @@ public sealed partial class PhysicsWorld
     {
         if (collider.World != this || !collider.IsActiveAndEnabled)
             return;
-        var body = FindBody(collider);
-        var transform = collider.Transform;
-        var scale = transform.LossyScale;
-        var (offset, turn) = (Vector3.Zero, Quaternion.Identity);
-        if (body?.Rigid != null)
-        {
-            var inverse = Quaternion.Inverse(body.Transform.Rotation);
-            offset = Vector3.Transform(transform.Position - body.Transform.Position, inverse) - body.CentreOffset;
-            turn = inverse * transform.Rotation;
-        }
-        else
-            body = null;
-
+        var (body, scale, offset, turn) = Placement(collider);
         _made.Clear();
-        collider.MakeShapes(scale, offset, turn, _made);
+        if (body != null && collider.Kept(collider.Geometry(scale), offset, turn))
+            _made.AddRange(collider.kept);
+        else
+        {
+            collider.MakeShapes(scale, offset, turn, _made);
+            if (body != null)
+                collider.Keep(_made, collider.Geometry(scale), offset, turn);
+            else
+                collider.KeepNone();
+        }
+
         collider.PlacedGeometry = collider.Geometry(scale);
-        collider.PlacedVersion = transform.Version;
+        collider.PlacedVersion = collider.Transform.Version;
         collider.AttachedBody = body;
         collider.AttachSerial = ++_attachSerial;
         if (_made.Count == 0)
@@ -272,6 +280,20 @@ public sealed partial class PhysicsWorld
             body.ShapesChanged = true;
             body.NeedsRecentre = true;
         }
+    }
+
+    /// <summary>Where a collider's shapes go: on the body that carries it, in its frame, or standing still.</summary>
+    private (Body? Body, Vector3 Scale, Vector3 Offset, Quaternion Turn) Placement(Collider collider)
+    {
+        var body = FindBody(collider);
+        var transform = collider.Transform;
+        var (offset, turn) = (Vector3.Zero, Quaternion.Identity);
+        if (body?.Rigid == null)
+            return (null, transform.LossyScale, offset, turn);
+        var inverse = Quaternion.Inverse(body.Transform.Rotation);
+        offset = Vector3.Transform(transform.Position - body.Transform.Position, inverse) - body.CentreOffset;
+        turn = inverse * transform.Rotation;
+        return (body, transform.LossyScale, offset, turn);
     }
 
     /// <summary>
@@ -338,6 +360,7 @@ public sealed partial class PhysicsWorld
             placed.Translation -= step;
         }
 
+        collider.KeptSlid(shift);
         return true;
     }
 
@@ -427,6 +450,25 @@ public sealed partial class PhysicsWorld
             joint.KeptBy = this;
             _joined.Add(Ordered(own.Rigid.RigidBodyId, otherRigid.RigidBodyId));
         }
+    }
+
+    // Made where the collider would put them now, on its body; they serve when it is switched on in the same place.
+    private void PrebuildShapes()
+    {
+        foreach (var collider in _collidersToPrebuild)
+        {
+            if (collider.IsDestroyed || collider.World != null || PhysicsWorld.Of(collider.SceneObject) != this)
+                continue;
+            var (body, scale, offset, turn) = Placement(collider);
+            if (body == null || collider.Kept(collider.Geometry(scale), offset, turn))
+                continue;
+            _made.Clear();
+            collider.MakeShapes(scale, offset, turn, _made);
+            collider.Keep(_made, collider.Geometry(scale), offset, turn);
+        }
+
+        _made.Clear();
+        _collidersToPrebuild.Clear();
     }
 
     // Made and at once parked: what holds nothing yet moves nothing, and joins nothing.
