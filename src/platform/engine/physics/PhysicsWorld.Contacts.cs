@@ -16,8 +16,11 @@ public sealed partial class PhysicsWorld
     /// <summary>How long a pair that was seen coming may take to touch.</summary>
     private const int ApproachFrames = 30;
 
-    /// <summary>Touches kept ready for each body: a bone lies on the floor and against a neighbour or two.</summary>
-    private const int TouchesPerBody = 3;
+    /// <summary>
+    /// Touches kept ready for each body, this frame's and the last's together: the busiest levels peak at about one
+    /// a body, as a room of ragdolls lands.
+    /// </summary>
+    private const int TouchesPerBody = 2;
 
     private const int MaxReservedTouches = 1024;
 
