@@ -23,7 +23,7 @@ public sealed class EffectTemplatesTests : IDisposable
     }
 
     [Fact]
-    public void A_death_puff_rises_over_the_character_plays_once_and_clears_itself_away()
+    public void A_death_puff_rises_over_the_character_plays_once_and_serves_the_next_death_after()
     {
         var character = new SceneObject("Enemy");
         character.Transform.Position = new Vector3(1, -4, 0);
@@ -36,9 +36,19 @@ public sealed class EffectTemplatesTests : IDisposable
         _runtime.Step();
         Assert.All(puff.SceneObject.GetComponentsInChildren<ParticleSystem>(), system => Assert.True(system.IsAlive));
 
+        var next = new SceneObject("Hostage");
+        _effects.AddDeadEffect(next.Transform);
+        Assert.NotSame(puff, next.Transform.Find("DeathPuff"));
+
         for (var frame = 0; frame < 60; frame++)
             _runtime.Step();
         Assert.Empty(puff.SceneObject.GetComponentsInChildren<ParticleSystem>());
+        // Played out, the puff is taken up by the next death rather than a fresh copy made.
+        var third = new SceneObject("Enemy");
+        _effects.AddDeadEffect(third.Transform);
+        Assert.Same(puff, third.Transform.Find("DeathPuff"));
+        Assert.All(puff.SceneObject.GetComponentsInChildren<ParticleSystem>(), system => Assert.True(system.IsPlaying));
+        Assert.Equal(new Vector3(0.05f), puff.LocalScale);
     }
 
     [Fact]

@@ -26,6 +26,9 @@ public sealed partial class VfxManager
     {
         InitEffect(EffectType.BloodDirectional, PoolSize);
         InitEffect(EffectType.BloodSpray, PoolSize);
+        // The puffs of a blast that kills a room at once are made here, not in the frame of the blast.
+        for (var index = _deadPuffs.Count; index < PoolSize; index++)
+            MakeDeadPuff();
     }
 
     /// <summary>Empties the pool of <paramref name="type"/> and fills it with <paramref name="slot"/> idle copies.</summary>
@@ -50,6 +53,14 @@ public sealed partial class VfxManager
     {
         ClearEffect(EffectType.BloodDirectional);
         ClearEffect(EffectType.BloodSpray);
+        foreach (var puff in _deadPuffs)
+        {
+            if (!puff.Root.Exists())
+                continue;
+            foreach (var part in puff.Parts)
+                part.SceneObject.SetActive(false);
+            puff.Root.Transform.SetParent(Transform, keepWorldPlace: false);
+        }
     }
 
     public void ClearEffect(EffectType type)
@@ -78,11 +89,47 @@ public sealed partial class VfxManager
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a pooled effect"),
     };
 
+    /// <summary>A kept puff that is not playing, or a new one when all are; puffs gone with their level are dropped.</summary>
+    private DeadPuff? FreeDeadPuff()
+    {
+        _deadPuffs.RemoveAll(static puff => !puff.Root.Exists());
+        foreach (var puff in _deadPuffs)
+        {
+            if (puff.IsFree)
+                return puff;
+        }
+
+        return MakeDeadPuff();
+    }
+
+    private DeadPuff? MakeDeadPuff()
+    {
+        if (deadEffect == null)
+            return null;
+        var root = deadEffect.Instantiate(Transform);
+        var parts = root.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        foreach (var part in parts)
+        {
+            // A kept puff switches its parts off when they have played, instead of taking them away.
+            part.stopAction = StopAction.Disable;
+            part.SceneObject.SetActive(false);
+        }
+
+        var puff = new DeadPuff(root, parts);
+        _deadPuffs.Add(puff);
+        return puff;
+    }
+
     private ParticleSystem? Make(EffectType type)
     {
         if (GetParticleSystemByType(type) is not { } template)
             return null;
         var made = template.Instantiate(Transform);
         return made.GetComponent<ParticleSystem>() ?? made.GetComponentInChildren<ParticleSystem>(includeInactive: true);
+    }
+
+    private sealed record DeadPuff(SceneObject Root, ParticleSystem[] Parts)
+    {
+        public bool IsFree => Array.TrueForAll(Parts, static part => !part.SceneObject.ActiveSelf);
     }
 }

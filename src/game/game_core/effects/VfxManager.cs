@@ -21,16 +21,22 @@ public sealed partial class VfxManager : Component
 
     private List<ParticleSystem> _bloodDirectionalEffects = [];
     private List<ParticleSystem> _bloodSprayEffects = [];
+    private readonly List<DeadPuff> _deadPuffs = [];
 
     public static VfxManager? Instance { get; internal set; }
 
+    /// <summary>The puff where a character dies, hung on its <paramref name="t"/>; kept puffs are used again.</summary>
     public void AddDeadEffect(Transform t)
     {
-        if (deadEffect == null)
+        if (deadEffect == null || FreeDeadPuff() is not { } puff)
             return;
-        var made = deadEffect.Instantiate(t);
-        made.Transform.LocalPosition = deadEffect.Prototype.Transform.LocalPosition + new Vector3(0, DeadEffectRise, 0);
-        made.Transform.LocalScale = new Vector3(DeadEffectScale);
+        puff.Root.Transform.SetParent(t, keepWorldPlace: false);
+        puff.Root.Transform.LocalPosition =
+            deadEffect.Prototype.Transform.LocalPosition + new Vector3(0, DeadEffectRise, 0);
+        puff.Root.Transform.LocalScale = new Vector3(DeadEffectScale);
+        // Each part plays as it comes on, as a fresh copy's does.
+        foreach (var part in puff.Parts)
+            part.SceneObject.SetActive(true);
     }
 
     public void AddDustWhenBulletHitWallEffect(Transform t, Vector3 pos)

@@ -10,6 +10,11 @@ public abstract partial class Character
     /// <summary>The limbs that can be cut loose, by the bone that joins each to the body.</summary>
     private static readonly string[] Limbs = ["Shoulder_L", "Shoulder_R", "Head_M", "Hip_L", "Hip_R"];
 
+    // The limbs' full bone names in each rig, spelled out once rather than at every blast.
+    private static readonly List<string> EnemyLimbs = [.. Limbs.Select(limb => EnemyRigPrefix + limb)];
+    private static readonly List<string> OtherLimbs = [.. Limbs.Select(limb => OtherRigPrefix + limb)];
+    private static readonly List<string> Cut = [];
+
     private static int _lastGroup;
 
     /// <summary>Numbers the ragdolls from the start again, so that a fresh run builds them as the first did.</summary>
@@ -40,13 +45,22 @@ public abstract partial class Character
     {
         RagDollOn = false;
         foreach (var collider in _ragDollColliders)
+        {
             collider.Enabled = false;
+            collider.Prepare();
+        }
+
         foreach (var body in _ragDollRigidbodies)
             body.isKinematic = true;
 
-        // The joints are made when the body goes limp, so that their limits start from the pose it is in then.
+        // The joints hold only once the body goes limp, with their limits starting from the pose it is in then;
+        // what they are made of is made now, with the level, and not in the frame of the death.
         foreach (var joint in _ragDollJoints)
+        {
             joint.Enabled = false;
+            joint.Prepare();
+        }
+
         Animator?.Enabled = true;
         Collider?.Enabled = true;
         Rigidbody?.isKinematic = false;
@@ -88,11 +102,11 @@ public abstract partial class Character
     {
         if (ragDollRig == null)
             return;
-        var prefix = this is Enemy ? EnemyRigPrefix : OtherRigPrefix;
-        var cut = GetSubArrayBySlot(slot, [.. Limbs.Select(limb => prefix + limb)]);
-        foreach (var joint in OwnAndBelow<Joint>(ragDollRig))
+        var cut = Draw(slot, this is Enemy ? EnemyLimbs : OtherLimbs, Cut);
+        // The joints found under the rig with the level; one already cut is gone from the scene.
+        foreach (var joint in _ragDollJoints)
         {
-            if (cut.Contains(joint.SceneObject.Name))
+            if (joint.Exists() && cut.Contains(joint.SceneObject.Name))
                 SceneObject.Destroy(joint);
         }
     }
@@ -100,11 +114,14 @@ public abstract partial class Character
     /// <paramref name="slot"/> distinct entries of <paramref name="data"/> drawn at random; all of it when it holds
     /// fewer.
     /// </summary>
-    public static List<string> GetSubArrayBySlot(int slot, List<string> data)
+    public static List<string> GetSubArrayBySlot(int slot, List<string> data) => Draw(slot, data, []);
+
+    // The draw, into a list the caller gives.
+    private static List<string> Draw(int slot, List<string> data, List<string> drawn)
     {
         if (data.Count < slot)
             return data;
-        var drawn = new List<string>();
+        drawn.Clear();
         while (drawn.Count < slot)
         {
             var entry = data[Rng.Range(0, data.Count)];

@@ -58,6 +58,12 @@ public class Rocket : Weapon
     public bool isClone;
 
     private readonly List<Collider> _touching = [];
+
+    /// <summary>What the blast catches, in a list of its own: the fuse's may still be read when it goes off.</summary>
+    private readonly List<Collider> _caught = [];
+
+    private static readonly string[] ExplosionParameters =
+        [.. Enumerable.Range(1, ExplosionKinds).Select(kind => string.Format(ExplosionParameter, kind))];
     private Body? _rigidbody;
     private Collider? _collider;
     private TrailRenderer? _trailRenderer;
@@ -263,13 +269,14 @@ public class Rocket : Weapon
         _animator?.SceneObject.SetActive(true);
         _spriteRenderer?.Enabled = false;
         ExplosionKind = Rng.Range(1, ExplosionKinds + 1);
-        _animator?.SetBool(string.Format(ExplosionParameter, ExplosionKind), true);
+        _animator?.SetBool(ExplosionParameters[ExplosionKind - 1], true);
     }
 
     private int Blast(Vector3 centre)
     {
         var hits = 0;
-        foreach (var other in Physics.OverlapSphere(centre, Radius))
+        Physics.OverlapSphere(centre, Radius, _caught);
+        foreach (var other in _caught)
         {
             if (other.CompareTag("Enemy") || other.CompareTag("Civilian") || other.CompareTag("Player"))
             {

@@ -39,6 +39,9 @@ public sealed class TNTBlock : Component
     /// <summary>True from the moment an explosion is scheduled or performed; never cleared.</summary>
     public bool explode;
 
+    /// <summary>What the blast catches, kept from one blast to the next.</summary>
+    private readonly List<Collider> _caught = [];
+
     private TntBlast? _animator;
     private Collider? _collider;
     private Body? _rigidbody;
@@ -99,7 +102,8 @@ public sealed class TNTBlock : Component
     private bool Blast(Vector3 centre)
     {
         var caught = false;
-        foreach (var other in Physics.OverlapSphere(centre, radius))
+        Physics.OverlapSphere(centre, radius, _caught);
+        foreach (var other in _caught)
         {
             switch (other.Tag)
             {

@@ -21,35 +21,72 @@ public sealed class BallSocketJoint : Joint
     private BallSocket? _socket;
     private ConeLimit? _cone;
     private TwistAngle? _twist;
+    private bool _holding;
 
-    internal override bool Made => _socket != null;
+    internal override bool Made => _holding;
 
     internal override void Make(World world, RigidBody own, RigidBody other, Vector3 anchorInWorld)
     {
-        _socket = world.CreateConstraint<BallSocket>(own, other);
-        _socket.Initialize(anchorInWorld.ToJitter());
-        var worldAxis = Vector3.Normalize(Transform.TransformDirection(axis)).ToJitter();
-        if (swingLimit < 180)
+        if (!KeptFor(own, other))
         {
-            _cone = world.CreateConstraint<ConeLimit>(own, other);
-            _cone.Initialize(worldAxis, AngularLimit.FromDegree(0, swingLimit));
+            Unmake(world);
+            _socket = world.CreateConstraint<BallSocket>(own, other);
+            if (swingLimit < 180)
+                _cone = world.CreateConstraint<ConeLimit>(own, other);
+            if (highTwistLimit - lowTwistLimit < 360)
+                _twist = world.CreateConstraint<TwistAngle>(own, other);
         }
 
-        if (highTwistLimit - lowTwistLimit < 360)
-        {
-            _twist = world.CreateConstraint<TwistAngle>(own, other);
-            _twist.Initialize(worldAxis, worldAxis, AngularLimit.FromDegree(lowTwistLimit, highTwistLimit));
-        }
+        // The limits start from the pose the bodies are in now, whenever the constraints were made.
+        var worldAxis = Vector3.Normalize(Transform.TransformDirection(axis)).ToJitter();
+        _socket!.Initialize(anchorInWorld.ToJitter());
+        _cone?.Initialize(worldAxis, AngularLimit.FromDegree(0, swingLimit));
+        _twist?.Initialize(worldAxis, worldAxis, AngularLimit.FromDegree(lowTwistLimit, highTwistLimit));
+        Switch(true);
+        _holding = true;
     }
 
     internal override void Unmake(World world)
     {
-        foreach (var constraint in new Constraint?[] { _twist, _cone, _socket })
+        Remove(world, _twist);
+        Remove(world, _cone);
+        Remove(world, _socket);
+        (_socket, _cone, _twist) = (null, null, null);
+        _holding = false;
+    }
+
+    internal override void Park(World world)
+    {
+        if (_socket is not { IsValid: true })
         {
-            if (constraint is { IsValid: true })
-                world.Remove(constraint);
+            Unmake(world);
+            return;
         }
 
-        (_socket, _cone, _twist) = (null, null, null);
+        Switch(false);
+        _holding = false;
+    }
+
+    private bool KeptFor(RigidBody own, RigidBody other) =>
+        _socket is { IsValid: true } socket && socket.Body1 == own && socket.Body2 == other &&
+        (_cone == null) == (swingLimit >= 180) && (_cone == null || _cone.IsValid) &&
+        (_twist == null) == (highTwistLimit - lowTwistLimit >= 360) && (_twist == null || _twist.IsValid);
+
+    private void Switch(bool on)
+    {
+        foreach (var constraint in (ReadOnlySpan<Constraint?>)[_socket, _cone, _twist])
+        {
+            if (constraint is not { IsValid: true })
+                continue;
+            constraint.IsEnabled = on;
+            if (on)
+                constraint.ResetWarmStart();
+        }
+    }
+
+    private static void Remove(World world, Constraint? constraint)
+    {
+        if (constraint is { IsValid: true })
+            world.Remove(constraint);
     }
 }

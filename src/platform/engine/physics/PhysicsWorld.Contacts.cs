@@ -16,6 +16,16 @@ public sealed partial class PhysicsWorld
     /// <summary>How long a pair that was seen coming may take to touch.</summary>
     private const int ApproachFrames = 30;
 
+    /// <summary>
+    /// Touches kept ready for each body, this frame's and the last's together: the busiest levels peak at about one
+    /// a body, as a room of ragdolls lands.
+    /// </summary>
+    private const int TouchesPerBody = 2;
+
+    private const int MaxReservedTouches = 1024;
+
+    private const int ContactsPerBody = 4;
+
     private readonly List<IDynamicTreeProxy> _found = [];
     private readonly HashSet<Arbiter> _scanned = new(ReferenceEqualityComparer.Instance);
     private readonly List<Arbiter> _arbiters = [];
@@ -26,6 +36,9 @@ public sealed partial class PhysicsWorld
     private Dictionary<long, Touch> _current = [];
     private Dictionary<long, Touch> _previous = [];
     private readonly Stack<Touch> _spareTouches = [];
+    private readonly List<long> _gone = [];
+    private int _touchesMade;
+    private int _reservedFor;
     private long _frame;
 
     internal IReadOnlyList<Collision> ContactsOf(Body body) =>
@@ -138,7 +151,43 @@ public sealed partial class PhysicsWorld
         collider.AttachedBody?.VelocityBeforeStep ?? Vector3.Zero;
 
     private Touch NewTouch(Collider a, Collider b, bool trigger, Vector3 velocityA, Vector3 velocityB) =>
-        (_spareTouches.TryPop(out var spare) ? spare : new Touch()).Set(a, b, trigger, velocityA, velocityB);
+        (_spareTouches.TryPop(out var spare) ? spare : MakeTouch()).Set(a, b, trigger, velocityA, velocityB);
+
+    private Touch MakeTouch()
+    {
+        _touchesMade++;
+        return new Touch();
+    }
+
+    /// <summary>
+    /// Sizes the contact tables and the pool of touches for the bodies in the world, as they join it with a level:
+    /// a ragdoll's bones landing together, or a blast throwing a room about, then find them ready and make nothing.
+    /// </summary>
+    private void Reserve()
+    {
+        // With room to spare, so that a shot or two joining the world later does not grow every table again.
+        if (_bodies.Count <= _reservedFor)
+            return;
+        var bodies = _bodies.Count + _bodies.Count / 2;
+        _reservedFor = bodies;
+        var touches = Math.Min(MaxReservedTouches, TouchesPerBody * bodies);
+        while (_touchesMade < touches)
+            _spareTouches.Push(MakeTouch());
+        _current.EnsureCapacity(touches);
+        _previous.EnsureCapacity(touches);
+        _order.EnsureCapacity(2 * touches);
+        _approaching.EnsureCapacity(bodies);
+        _scanned.EnsureCapacity(touches);
+        _arbiters.EnsureCapacity(touches);
+        _owners.EnsureCapacity(_colliders.Count + bodies);
+        _byShapeId.EnsureCapacity(_colliders.Count + bodies);
+        _joined.EnsureCapacity(bodies);
+        _writeOrder.EnsureCapacity(bodies);
+        _freed.EnsureCapacity(bodies);
+        _waking.EnsureCapacity(bodies);
+        foreach (var body in _bodies)
+            ContactList(body);
+    }
 
     private void BeginFrameContacts()
     {
@@ -163,20 +212,18 @@ public sealed partial class PhysicsWorld
 
     private void ForgetContacts(Collider collider)
     {
-        RemoveWhere(_current, collider);
-        RemoveWhere(_previous, collider);
+        RemoveWhere(_current, collider, _gone);
+        RemoveWhere(_previous, collider, _gone);
 
-        static void RemoveWhere(Dictionary<long, Touch> touches, Collider collider)
+        static void RemoveWhere(Dictionary<long, Touch> touches, Collider collider, List<long> gone)
         {
-            List<long>? gone = null;
+            gone.Clear();
             foreach (var (key, touch) in touches)
             {
                 if (touch.Involves(collider))
-                    (gone ??= []).Add(key);
+                    gone.Add(key);
             }
 
-            if (gone == null)
-                return;
             foreach (var key in gone)
                 touches.Remove(key);
         }
@@ -289,7 +336,7 @@ public sealed partial class PhysicsWorld
         if (body == null)
             return null;
         if (!_bodyContacts.TryGetValue(body, out var list))
-            _bodyContacts[body] = list = [];
+            _bodyContacts[body] = list = new(ContactsPerBody);
         return list;
     }
 

@@ -21,6 +21,8 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<Body, int> _freed = [];
     private readonly List<Body> _waking = [];
     private readonly List<RigidBodyShape> _made = [];
+    private readonly List<Joint> _toPrebuild = [];
+    private readonly List<Collider> _collidersToPrebuild = [];
     private int _nextBodyId;
     private int _nextColliderId;
     private long _attachSerial;
@@ -118,9 +120,37 @@ public sealed partial class PhysicsWorld
     {
         if (joint.World != this)
             return;
-        Unmake(joint);
+        // Switched off, it keeps its constraints for the next time it is switched on; destroyed, it loses them.
+        Unmake(joint, keep: true);
         _joints.Remove(joint);
         joint.World = null;
+    }
+
+    /// <summary>Has a switched-off joint's constraints made at the next preparation, kept off until it holds.</summary>
+    internal void Prebuild(Joint joint)
+    {
+        if (!_toPrebuild.Contains(joint))
+            _toPrebuild.Add(joint);
+    }
+
+    /// <summary>Has a switched-off collider's shapes made at the next preparation, kept until it is switched on.</summary>
+    internal void Prebuild(Collider collider)
+    {
+        if (!_collidersToPrebuild.Contains(collider))
+            _collidersToPrebuild.Add(collider);
+    }
+
+    /// <summary>The joint is gone: its kept constraints go too.</summary>
+    internal void Discard(Joint joint)
+    {
+        _toPrebuild.Remove(joint);
+        if (joint.KeptBy != this)
+            return;
+        if (joint.World == this)
+            Remove(joint);
+        if (!_world.IsDisposed)
+            joint.Unmake(_world);
+        joint.KeptBy = null;
     }
 
     internal void Add(ElasticMover mover)
@@ -166,6 +196,7 @@ public sealed partial class PhysicsWorld
         if (_resolveAll)
         {
             _resolveAll = false;
+            Reserve();
             foreach (var collider in _colliders)
             {
                 if (collider.shapes.Count > 0 && FindBody(collider) != collider.AttachedBody)
@@ -203,6 +234,10 @@ public sealed partial class PhysicsWorld
             body.ApplySettings();
         }
 
+        if (_collidersToPrebuild.Count > 0)
+            PrebuildShapes();
+        if (_toPrebuild.Count > 0)
+            PrebuildJoints();
         if (_jointsChanged)
             MakeJoints();
         WakeFreed();
@@ -212,23 +247,21 @@ public sealed partial class PhysicsWorld
     {
         if (collider.World != this || !collider.IsActiveAndEnabled)
             return;
-        var body = FindBody(collider);
-        var transform = collider.Transform;
-        var scale = transform.LossyScale;
-        var (offset, turn) = (Vector3.Zero, Quaternion.Identity);
-        if (body?.Rigid != null)
-        {
-            var inverse = Quaternion.Inverse(body.Transform.Rotation);
-            offset = Vector3.Transform(transform.Position - body.Transform.Position, inverse) - body.CentreOffset;
-            turn = inverse * transform.Rotation;
-        }
-        else
-            body = null;
-
+        var (body, scale, offset, turn) = Placement(collider);
         _made.Clear();
-        collider.MakeShapes(scale, offset, turn, _made);
+        if (body != null && collider.Kept(collider.Geometry(scale), offset, turn))
+            _made.AddRange(collider.kept);
+        else
+        {
+            collider.MakeShapes(scale, offset, turn, _made);
+            if (body != null)
+                collider.Keep(_made, collider.Geometry(scale), offset, turn);
+            else
+                collider.KeepNone();
+        }
+
         collider.PlacedGeometry = collider.Geometry(scale);
-        collider.PlacedVersion = transform.Version;
+        collider.PlacedVersion = collider.Transform.Version;
         collider.AttachedBody = body;
         collider.AttachSerial = ++_attachSerial;
         if (_made.Count == 0)
@@ -247,6 +280,20 @@ public sealed partial class PhysicsWorld
             body.ShapesChanged = true;
             body.NeedsRecentre = true;
         }
+    }
+
+    /// <summary>Where a collider's shapes go: on the body that carries it, in its frame, or standing still.</summary>
+    private (Body? Body, Vector3 Scale, Vector3 Offset, Quaternion Turn) Placement(Collider collider)
+    {
+        var body = FindBody(collider);
+        var transform = collider.Transform;
+        var (offset, turn) = (Vector3.Zero, Quaternion.Identity);
+        if (body?.Rigid == null)
+            return (null, transform.LossyScale, offset, turn);
+        var inverse = Quaternion.Inverse(body.Transform.Rotation);
+        offset = Vector3.Transform(transform.Position - body.Transform.Position, inverse) - body.CentreOffset;
+        turn = inverse * transform.Rotation;
+        return (body, transform.LossyScale, offset, turn);
     }
 
     /// <summary>
@@ -274,19 +321,47 @@ public sealed partial class PhysicsWorld
         var origin = body.Position;
         var rotation = body.Rotation;
         body.CentreOffset += shift;
-        rigid.Position = body.CentreAt(origin, rotation).ToJitter();
+        // The shapes are slid over by the shift where they can be, rather than made again: a ragdoll's bones are
+        // all centred in the frame the character dies in, and remaking them there was most of its garbage.
         foreach (var collider in _colliders)
         {
-            if (collider.AttachedBody == body)
+            if (collider.AttachedBody == body && !Slide(collider, shift))
                 Reattach(collider);
         }
 
+        rigid.Position = body.CentreAt(origin, rotation).ToJitter();
+        body.ShapesChanged = true;
+
         body.NeedsRecentre = false;
+        // Their anchors were set about the old centre; they are set up again about the new one.
         foreach (var joint in _joints)
         {
             if (joint.OwnBody == body || joint.OtherBody == body)
-                Unmake(joint);
+                Unmake(joint, keep: true);
         }
+    }
+
+    /// <summary>
+    /// Moves a carried collider's shapes by <paramref name="shift"/> towards its body's origin, in place; false when
+    /// one of them is placed as it was made and must be made again to move.
+    /// </summary>
+    private static bool Slide(Collider collider, Vector3 shift)
+    {
+        foreach (var shape in collider.shapes)
+        {
+            if (shape is not TransformedShape)
+                return false;
+        }
+
+        var step = shift.ToJitter();
+        foreach (var shape in collider.shapes)
+        {
+            var placed = (TransformedShape)shape;
+            placed.Translation -= step;
+        }
+
+        collider.KeptSlid(shift);
+        return true;
     }
 
     private RigidBody MakeStaticHolder(Collider collider)
@@ -372,8 +447,47 @@ public sealed partial class PhysicsWorld
             joint.OwnBody = own;
             joint.OtherBody = other;
             joint.Make(_world, own.Rigid, otherRigid, joint.Transform.TransformPoint(joint.anchor));
+            joint.KeptBy = this;
             _joined.Add(Ordered(own.Rigid.RigidBodyId, otherRigid.RigidBodyId));
         }
+    }
+
+    // Made where the collider would put them now, on its body; they serve when it is switched on in the same place.
+    private void PrebuildShapes()
+    {
+        foreach (var collider in _collidersToPrebuild)
+        {
+            if (collider.IsDestroyed || collider.World != null || PhysicsWorld.Of(collider.SceneObject) != this)
+                continue;
+            var (body, scale, offset, turn) = Placement(collider);
+            if (body == null || collider.Kept(collider.Geometry(scale), offset, turn))
+                continue;
+            _made.Clear();
+            collider.MakeShapes(scale, offset, turn, _made);
+            collider.Keep(_made, collider.Geometry(scale), offset, turn);
+        }
+
+        _made.Clear();
+        _collidersToPrebuild.Clear();
+    }
+
+    // Made and at once parked: what holds nothing yet moves nothing, and joins nothing.
+    private void PrebuildJoints()
+    {
+        foreach (var joint in _toPrebuild)
+        {
+            if (joint.IsDestroyed || joint.World != null || joint.Made)
+                continue;
+            var own = joint.GetComponent<Body>();
+            var other = joint.connectedBody;
+            if (own?.Rigid == null || own.World != this || other != null && (other.Rigid == null || other.World != this))
+                continue;
+            joint.Make(_world, own.Rigid, other?.Rigid ?? _world.NullBody, joint.Transform.TransformPoint(joint.anchor));
+            joint.Park(_world);
+            joint.KeptBy = this;
+        }
+
+        _toPrebuild.Clear();
     }
 
     private void WakeFreed()
@@ -396,25 +510,27 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void Unmake(Joint joint)
+    private void Unmake(Joint joint, bool keep = false)
     {
         if (!joint.Made)
             return;
         var (ownBody, otherBody) = (joint.OwnBody, joint.OtherBody);
         if (ownBody?.Rigid is { } own)
             _joined.Remove(Ordered(own.RigidBodyId, (otherBody?.Rigid ?? _world.NullBody).RigidBodyId));
-        joint.Unmake(_world);
+        if (keep)
+            joint.Park(_world);
+        else
+            joint.Unmake(_world);
         joint.OwnBody = null;
         joint.OtherBody = null;
         _jointsChanged = true;
         // A load that has hung still for a while has fallen asleep, and a sleeper does not notice that what held it
         // has gone. The library settles the sleeper's new island only in the step after the parting, so both sides
         // are woken before that step and again before the one after.
-        foreach (var freed in new[] { ownBody, otherBody })
-        {
-            if (freed != null)
-                _freed[freed] = WakeSteps;
-        }
+        if (ownBody != null)
+            _freed[ownBody] = WakeSteps;
+        if (otherBody != null)
+            _freed[otherBody] = WakeSteps;
     }
 
     /// <summary>Takes into the world where the game has put things since the last step.</summary>

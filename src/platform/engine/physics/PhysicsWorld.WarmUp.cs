@@ -6,6 +6,7 @@ public sealed partial class PhysicsWorld
     private const int WarmUpFigures = 8;
     private const int WarmUpBones = 11;
     private const int WarmUpCrates = 30;
+    private const string LimpName = "Limp bone";
 
     /// <summary>
     /// Plays a throwaway scene of flung figures, crates, a mesh, a trigger and a blade through the same code as a
@@ -23,11 +24,26 @@ public sealed partial class PhysicsWorld
             // Thrown as a level throws them, so that fast contacts and their sweeps are compiled too.
             foreach (var body in root.GetComponentsInChildren<Body>())
             {
-                if (body.Name != "Crate")
+                if (body.Name is not ("Crate" or LimpName))
                     body.Velocity = body.Name == "Blade" ? new Vector3(14, 14, 0) : new Vector3(30, 10, 0);
             }
+
+            // Some figures stand animated with their parts made ahead, as a level's characters do, and go limp
+            // half-way, as they do when they die.
+            var limp = root.GetComponentsInChildren<Component>(includeInactive: true)
+                .Where(part => part.Name == LimpName && part is Collider or Joint or Body).ToList();
+            foreach (var part in limp)
+            {
+                if (part is Collider collider)
+                    collider.Prepare();
+                else if (part is Joint joint)
+                    joint.Prepare();
+            }
+
             for (var frame = 0; frame < WarmUpFrames; frame++)
             {
+                if (frame == WarmUpFrames / 2)
+                    GoLimp(limp);
                 physics.Simulate();
                 physics.Raycast(new Vector3(-3, 0, -10), Vector3.UnitZ, out _);
                 physics.RaycastAll(new Vector3(-4, 1, 0), Vector3.UnitX);
@@ -38,6 +54,17 @@ public sealed partial class PhysicsWorld
         finally
         {
             scene.Unload();
+        }
+    }
+
+    private static void GoLimp(List<Component> parts)
+    {
+        foreach (var part in parts)
+        {
+            if (part is Body body)
+                body.isKinematic = false;
+            else
+                part.Enabled = true;
         }
     }
 
@@ -62,16 +89,22 @@ public sealed partial class PhysicsWorld
         for (var figure = 0; figure < WarmUpFigures; figure++)
         {
             Body? above = null;
+            var limp = figure % 2 == 1;
             for (var bone = 0; bone < WarmUpBones; bone++)
             {
-                var part = new SceneObject("Bone", root.Transform);
+                var part = new SceneObject(limp ? LimpName : "Bone", root.Transform);
                 part.Transform.Position = new Vector3(-3.2f + figure * 0.9f, -1 + bone * 0.25f, 0);
-                part.With<CapsuleCollider>(capsule => (capsule.radius, capsule.height) = (0.08f, 0.3f));
-                part.With<Body>(body => body.inertiaScale = 4);
-                if (above != null && bone % 4 == 3)
+                part.With<CapsuleCollider>(capsule =>
+                {
+                    (capsule.radius, capsule.height, capsule.direction) = (0.08f, 0.3f, 0);
+                    capsule.center = new Vector3(0.1f, 0, 0);
+                    capsule.Enabled = !limp;
+                });
+                part.With<Body>(body => (body.inertiaScale, body.isKinematic) = (4, limp));
+                if (above != null && bone % 4 == 3 && !limp)
                     part.With<HingeJoint>(hinge => hinge.connectedBody = above);
                 else if (above != null)
-                    part.With<BallSocketJoint>(joint => joint.connectedBody = above);
+                    part.With<BallSocketJoint>(joint => (joint.connectedBody, joint.Enabled) = (above, !limp));
                 above = part.GetComponent<Body>();
             }
         }

@@ -72,6 +72,60 @@ public sealed class JointTests : IDisposable
         Assert.Equal(2, body.Transform.Position.Y, 0.02f);
     }
 
+    [Fact]
+    public void A_bone_whose_joint_and_shape_were_made_ahead_goes_limp_as_one_made_at_that_moment()
+    {
+        // Two arms far apart, both animated to a new pose before they go limp; only the first made its parts ahead.
+        var ahead = Arm(new(-3, 2), prepared: true);
+        var late = Arm(new(3, 2), prepared: false);
+        _scene.Step();
+        var pose = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.6f);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            ahead.Transform.Rotation = late.Transform.Rotation = Quaternion.Slerp(Quaternion.Identity, pose, frame / 9f);
+            _scene.Step();
+        }
+
+        foreach (var arm in (Body[])[ahead, late])
+        {
+            arm.isKinematic = false;
+            arm.GetComponent<CapsuleCollider>()!.Enabled = true;
+            arm.GetComponent<BallSocketJoint>()!.Enabled = true;
+        }
+
+        _scene.Seconds(2);
+
+        Assert.True(ahead.GetComponent<BallSocketJoint>()!.IsHeld);
+        // The swing is limited from the pose each went limp in, and both hang from their shoulders alike.
+        Assert.True(Vector3.Distance(late.Transform.Position - new Vector3(6, 0, 0), ahead.Transform.Position) < 1e-4f);
+        Assert.True(MathF.Abs(Quaternion.Dot(late.Transform.Rotation, ahead.Transform.Rotation)) > 1 - 1e-6f);
+        Assert.InRange(MathF.Acos(Math.Clamp(ahead.Transform.Right.X, -1, 1)) * 180 / MathF.PI, 50, 60);
+    }
+
+    // An arm off a fixed shoulder, standing animated with its capsule and 20-degree joint switched off.
+    private Body Arm(Vector2 at, bool prepared)
+    {
+        var shoulder = _scene.Crate(at, size: 0.3f);
+        shoulder.isKinematic = true;
+        var arm = new SceneObject("Arm");
+        arm.Transform.Position = new Vector3(at, 0);
+        arm.With<CapsuleCollider>(capsule =>
+        {
+            (capsule.radius, capsule.height, capsule.direction) = (0.05f, 0.6f, 0);
+            capsule.center = new Vector3(0.3f, 0, 0);
+            capsule.Enabled = false;
+        });
+        arm.With<Body>(body => body.isKinematic = true);
+        arm.With<BallSocketJoint>(joint => (joint.connectedBody, joint.swingLimit, joint.Enabled) = (shoulder, 20, false));
+        if (prepared)
+        {
+            arm.GetComponent<CapsuleCollider>()!.Prepare();
+            arm.GetComponent<BallSocketJoint>()!.Prepare();
+        }
+
+        return arm.GetComponent<Body>()!;
+    }
+
     private Body[] Chain(int count, Vector2 top)
     {
         var links = new Body[count];
