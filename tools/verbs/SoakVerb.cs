@@ -11,8 +11,14 @@ namespace Carom.Tools.Verbs;
 /// </summary>
 internal sealed class SoakVerb
 {
-    /// <summary>A decision comes at most four seconds after the last shot; this leaves room for a slow blast.</summary>
+    /// <summary>
+    /// A decision comes at most seven seconds after the last weapon is down: two for a miss to count, two for the
+    /// check and three for the rifle's offer. This leaves room for a slow blast.
+    /// </summary>
     private const float UndecidedSeconds = 10;
+
+    /// <summary>A blade may bounce about for a while, but a shot still out this long after it was fired never ends.</summary>
+    private const float LongestShotSeconds = 30;
 
     /// <summary>With nothing to aim, no decision and no button, the player is stuck.</summary>
     private const float StuckSeconds = 10;
@@ -26,6 +32,7 @@ internal sealed class SoakVerb
     private readonly List<(Hero Hero, int Number)> _levels;
     private readonly GameHarness _game;
     private double _lastShotAt = double.NaN;
+    private double _weaponsDownAt = double.NaN;
     private double _stuckSince = double.NaN;
     private bool _rifleOpened;
     private int _lastShots;
@@ -189,12 +196,23 @@ internal sealed class SoakVerb
         {
             _lastShots = shots;
             _lastShotAt = _game.GameTime;
+            _weaponsDownAt = double.NaN;
         }
 
+        // The wait for the decision starts once the last weapon is down, and not before the last shot.
+        if (WeaponsOut().Any())
+            _weaponsDownAt = double.NaN;
+        else if (double.IsNaN(_weaponsDownAt))
+            _weaponsDownAt = _game.GameTime;
+
         var level = _game.Levels.currentLevel;
-        if (_game.Outcome == Outcome.Open && level != null && shots >= level.maxShoot && !_rifleOpened &&
-            _game.GameTime - _lastShotAt > UndecidedSeconds)
-            return $"{level.hero}/Level{level.id} is undecided {UndecidedSeconds} s after its last shot";
+        if (_game.Outcome == Outcome.Open && level != null && shots >= level.maxShoot && !_rifleOpened)
+        {
+            if (_game.GameTime - _weaponsDownAt > UndecidedSeconds)
+                return $"{level.hero}/Level{level.id} is undecided {UndecidedSeconds} s after its last shot ended ({Screen()}; {Play()})";
+            if (_game.GameTime - _lastShotAt > LongestShotSeconds)
+                return $"{level.hero}/Level{level.id}'s last shot is still out {LongestShotSeconds} s after it was fired ({Screen()}; {Play()})";
+        }
 
         var wayOn = _game.AimOn || _game.Outcome != Outcome.Open || _game.RifleOffered || ScopeInView() ||
             _game.Buttons().Any();
@@ -227,6 +245,22 @@ internal sealed class SoakVerb
             $"panels: {(panels.Count == 0 ? "none" : string.Join(", ", panels))}";
     }
 
+    /// <summary>Where the attempt stands: its counts and the weapons still out, so that a hang can be told apart.</summary>
+    private string Play()
+    {
+        var manager = _game.Game;
+        var weapons = WeaponsOut()
+            .Select(weapon => $"{weapon.Name} at {weapon.Transform.Position:0.00} moving " +
+                $"{weapon.GetComponent<Body>()?.Velocity ?? Vector3.Zero:0.00}")
+            .ToList();
+        return $"{manager.enemyDieCount} enemies down, {manager.missingShootCount} misses, weapons out: " +
+            (weapons.Count == 0 ? "none" : string.Join(", ", weapons));
+    }
+
+    /// <summary>The launched weapons still in the level: flying, or a rocket's blast still showing.</summary>
+    private static IEnumerable<SceneObject> WeaponsOut() =>
+        AimController.Instance?.Weapons.Where(weapon => weapon.Exists() && weapon.ActiveInHierarchy) ?? [];
+
     private bool Open((Hero Hero, int Number) level)
     {
         Count();
@@ -253,6 +287,7 @@ internal sealed class SoakVerb
     {
         _lastShots = 0;
         _lastShotAt = double.NaN;
+        _weaponsDownAt = double.NaN;
         _rifleOpened = false;
     }
 
