@@ -58,9 +58,9 @@ var shotNumber = new Argument<int>("N");
 var screen = new Command("screen", "One screen of a level") { shotHero, shotNumber, at, output, levels };
 screen.SetAction(result => ShotVerb.Screen(Console.Out, Levels(result), result.GetValue(shotHero),
     result.GetValue(shotNumber), result.GetValue(at), result.GetValue(output)!));
-var strip = new Command("strip", "A film strip of a level's solution") { shotHero, shotNumber, output, levels };
+var strip = new Command("strip", "A film strip of a level's solution") { shotHero, shotNumber, output, seed, levels };
 strip.SetAction(result => ShotVerb.Strip(Console.Out, Levels(result), result.GetValue(shotHero),
-    result.GetValue(shotNumber), result.GetValue(output)!));
+    result.GetValue(shotNumber), result.GetValue(output)!, result.GetValue(seed)));
 var sheet = new Command("sheet", "A sheet of all of a hero's levels") { shotHero, output, levels };
 sheet.SetAction(result =>
     ShotVerb.Sheet(Console.Out, Levels(result), result.GetValue(shotHero), result.GetValue(output)!));

@@ -30,11 +30,11 @@ internal static class ShotVerb
     }
 
     /// <summary>The level as aiming comes on, after each gesture of its solution, and at its decision.</summary>
-    public static int Strip(TextWriter output, string levelsFolder, Hero hero, int number, string path)
+    public static int Strip(TextWriter output, string levelsFolder, Hero hero, int number, string path, int seed = 1)
     {
         var solution = LevelReader.ReadFile(PlayVerb.LevelFile(levelsFolder, hero, number)).Solution;
         using var pictures = new Pictures();
-        using var game = Open(levelsFolder, hero, number, output);
+        using var game = Open(levelsFolder, hero, number, output, seed);
         if (game == null)
             return 1;
         var frames = new List<byte[]> { Take(pictures, game) };
@@ -75,9 +75,9 @@ internal static class ShotVerb
         return 0;
     }
 
-    private static GameHarness? Open(string levelsFolder, Hero hero, int number, TextWriter output)
+    private static GameHarness? Open(string levelsFolder, Hero hero, int number, TextWriter output, int seed = 1)
     {
-        var game = new GameHarness(new HarnessOptions { LevelsFolder = levelsFolder });
+        var game = new GameHarness(new HarnessOptions { LevelsFolder = levelsFolder, Seed = seed });
         if (game.SelectLevel(hero, number))
             return game;
         output.WriteLine($"{hero}/Level{number} does not load");
