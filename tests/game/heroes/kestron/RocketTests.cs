@@ -92,16 +92,11 @@ public sealed class RocketTests
         game.Play(2, Enclosed(
             new EnemyObject { Kind = "enemy", At = [3.4f, -4.5f], Flip = true },
             new BlockObject { Kind = kind, At = [0.5f, 0], Size = [thickness, 9] }));
-        var hand = game.Hero.HandPoint;
-        var aim = degrees * MathF.PI / 180;
-        // Far past the three-unit cap: the rocket leaves at its top speed.
-        var finger = new Vector2(hand.X + 8 * MathF.Cos(aim), hand.Y + 8 * MathF.Sin(aim));
 
-        game.FireAt(finger);
-        game.RunUntil(() => game.Rocket(0).Ended, "the rocket has ended", 4);
+        var rocket = FireAtFullForce(game, degrees);
 
-        Assert.True(game.Rocket(0).Exploded);
-        Assert.True(game.Rocket(0).Transform.Position.X < 0.5f, $"went off at {game.Rocket(0).Transform.Position}");
+        Assert.True(rocket.Exploded);
+        Assert.True(rocket.Transform.Position.X < 0.5f, $"went off at {rocket.Transform.Position}");
     }
 
     // The beam is a ray cast once a frame, and a rocket at full speed covers more than its own width in a frame.
@@ -118,16 +113,23 @@ public sealed class RocketTests
         game.Play(2, Enclosed(
             new EnemyObject { Kind = "enemy", At = [2.4f, -4.5f], Flip = true },
             new LaserObject { Kind = "laser", At = [0.5f, 4.7f], Rotation = -90, OnSeconds = 0 }));
+
+        var rocket = FireAtFullForce(game, degrees);
+
+        Assert.True(rocket.Exploded);
+        Assert.InRange(rocket.Transform.Position.X, 0.3f, 0.6f);
+        Assert.False(game.Enemies[0].isDead);
+    }
+
+    /// <summary>Fires the first rocket at <paramref name="degrees"/> and lets it fly until its shot has ended.</summary>
+    private static Rocket FireAtFullForce(KestronGame game, float degrees)
+    {
         var hand = game.Hero.HandPoint;
         var aim = degrees * MathF.PI / 180;
-        var finger = new Vector2(hand.X + 8 * MathF.Cos(aim), hand.Y + 8 * MathF.Sin(aim));
-
-        game.FireAt(finger);
+        // Far past the three-unit cap: the rocket leaves at its top speed.
+        game.FireAt(new Vector2(hand.X + 8 * MathF.Cos(aim), hand.Y + 8 * MathF.Sin(aim)));
         game.RunUntil(() => game.Rocket(0).Ended, "the rocket has ended", 4);
-
-        Assert.True(game.Rocket(0).Exploded);
-        Assert.InRange(game.Rocket(0).Transform.Position.X, 0.3f, 0.6f);
-        Assert.False(game.Enemies[0].isDead);
+        return game.Rocket(0);
     }
 
     [Fact]
